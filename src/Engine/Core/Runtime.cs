@@ -1,0 +1,194 @@
+namespace Engine;
+
+/// <summary>Points of the frame where engine systems (physics, UI, tweens, rendering) hook in.</summary>
+public enum FramePhase
+{
+    /// <summary>After input is polled, before any behaviour runs (UI event dispatch).</summary>
+    Input,
+    /// <summary>After FixedUpdate in each fixed step (physics integration, triggers).</summary>
+    FixedStep,
+    /// <summary>After the timer pass (tweens).</summary>
+    Tweens,
+    /// <summary>After LateUpdate, before drawing (UI layout, animation poses).</summary>
+    PreRender,
+}
+
+/// <summary>Draws a frame; the desktop host draws with the window, the headless host draws nothing.</summary>
+public interface IFrameRenderer
+{
+    void Render(Runtime runtime);
+}
+
+/// <summary>
+/// One running engine: the live objects, time, timer, routines, random source, scenes, input and store.
+/// The frame runs in this order: input, fixed steps, Start, Update, routines, timer, tweens, LateUpdate,
+/// render (3D then UI), end-of-frame routines, then a pending scene load. A failing callback is logged with its
+/// object's name and the frame goes on.
+/// </summary>
+public sealed partial class Runtime
+{
+    [ThreadStatic] private static Runtime? tCurrent;
+    private static Runtime? sLast;
+
+    private readonly List<SceneObject> mRoots = new();
+    private readonly BehaviourList mUpdaters = new(nameof(Behaviour.Update));
+    private readonly BehaviourList mFixedUpdaters = new(nameof(Behaviour.FixedUpdate));
+    private readonly BehaviourList mLateUpdaters = new(nameof(Behaviour.LateUpdate));
+    private readonly List<Behaviour> mPendingStart = new();
+    private readonly Dictionary<FramePhase, List<Action>> mSystems = new();
+    private readonly Dictionary<Type, object> mServices = new();
+    private float mFixedAccumulator;
+
+    public Runtime(IWallClock clock, RandomSource random, IKeyValueStore store)
+    {
+        Clock = clock;
+        Random = random;
+        Store = store;
+        Time = new GameTime();
+        Timer = new CallbackTimer();
+        Routines = new RoutineRunner(Time);
+        Scenes = new SceneRegistry(this);
+        MakeCurrent();
+    }
+
+    /// <summary>The runtime of this thread (the last one made, for threads that made none).</summary>
+    public static Runtime Current => tCurrent ?? sLast ?? throw new InvalidOperationException("no engine runtime");
+
+    public static bool HasCurrent => (tCurrent ?? sLast) != null;
+
+    public IWallClock Clock { get; set; }
+    public RandomSource Random { get; }
+    public IKeyValueStore Store { get; set; }
+    public GameTime Time { get; }
+    public CallbackTimer Timer { get; }
+    public RoutineRunner Routines { get; }
+    public SceneRegistry Scenes { get; }
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public IInputSource? InputSource { get; set; }
+    public int RootCount => mRoots.Count;
+    public IReadOnlyList<SceneObject> Roots => mRoots;
+
+    public void MakeCurrent()
+    {
+        tCurrent = this;
+        sLast = this;
+    }
+
+    /// <summary>Adds an engine system at a point of the frame; systems of one phase run in the order added.</summary>
+    public void AddSystem(FramePhase phase, Action step)
+    {
+        if (!mSystems.TryGetValue(phase, out var list)) mSystems[phase] = list = new List<Action>();
+        list.Add(step);
+    }
+
+    /// <summary>A per-runtime service (physics world, UI root, audio) made on first use.</summary>
+    public T GetService<T>(Func<Runtime, T> create) where T : class
+    {
+        if (mServices.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = create(this);
+        mServices[typeof(T)] = made;
+        return made;
+    }
+
+    public T? FindService<T>() where T : class => mServices.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Runs one whole frame of realDelta seconds.</summary>
+    public void RunFrame(float realDelta, IFrameRenderer? renderer = null)
+    {
+        MakeCurrent();
+        Time.BeginFrame(realDelta);
+        Input.BeginFrame();
+        InputSource?.Poll(Input);
+        RunSystems(FramePhase.Input);
+
+        RunPendingStarts();
+        if (Time.TimeScale > 0f)
+        {
+            mFixedAccumulator += Time.DeltaTime;
+            int steps = 0;
+            while (mFixedAccumulator >= Time.FixedDeltaTime && steps < 8)
+            {
+                mFixedAccumulator -= Time.FixedDeltaTime;
+                steps++;
+                mFixedUpdaters.Run(b => b.FixedUpdate());
+                RunSystems(FramePhase.FixedStep);
+            }
+            if (steps == 8) mFixedAccumulator = 0f;
+        }
+
+        RunPendingStarts();
+        mUpdaters.Run(b => b.Update());
+        Routines.Tick(endOfFrame: false);
+        Timer.Tick(Time.Time, Time.RealTimeSinceStartup, Time.FrameCount);
+        RunSystems(FramePhase.Tweens);
+        mLateUpdaters.Run(b => b.LateUpdate());
+        RunSystems(FramePhase.PreRender);
+
+        if (renderer != null) Guard("render", () => renderer.Render(this));
+
+        Routines.Tick(endOfFrame: true);
+        Scenes.EndOfFrame();
+    }
+
+    internal void RegisterBehaviour(Behaviour b)
+    {
+        mPendingStart.Add(b);
+        mUpdaters.AddIfOverrides(b);
+        mFixedUpdaters.AddIfOverrides(b);
+        mLateUpdaters.AddIfOverrides(b);
+    }
+
+    private void RunPendingStarts()
+    {
+        if (mPendingStart.Count == 0) return;
+        // Start runs once the behaviour is active and enabled; those still inactive wait.
+        var batch = mPendingStart.ToArray();
+        mPendingStart.Clear();
+        foreach (var b in batch)
+        {
+            if (!b.mAlive || b.mStarted) continue;
+            if (!b.IsActiveAndEnabled) { mPendingStart.Add(b); continue; }
+            b.InvokeStart();
+        }
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        if (!mSystems.TryGetValue(phase, out var list)) return;
+        foreach (var step in list.ToArray()) Guard(phase.ToString(), step);
+    }
+
+    internal void AddRoot(SceneObject obj)
+    {
+        if (!mRoots.Contains(obj)) mRoots.Add(obj);
+    }
+
+    internal void RemoveRoot(SceneObject obj) => mRoots.Remove(obj);
+
+    internal SceneObject? FindObject(string name)
+    {
+        foreach (var root in mRoots.ToArray())
+        {
+            if (!root.ActiveInHierarchy) continue;
+            if (root.Name == name) return root;
+            var t = root.Transform.FindDeep(name);
+            if (t != null && t.SceneObject.ActiveInHierarchy) return t.SceneObject;
+        }
+        return null;
+    }
+
+    /// <summary>Every live component of a type in every object, active or not.</summary>
+    public List<T> FindAll<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in mRoots.ToArray()) list.AddRange(root.GetComponentsInChildren<T>(includeInactive: true));
+        return list;
+    }
+
+    internal void DestroyNonSurvivors()
+    {
+        foreach (var root in mRoots.ToArray())
+            if (!root.SurvivesSceneLoads) root.Destroy();
+    }
+}
