@@ -1,0 +1,27 @@
+// Scenario benchmarks. Run in Release: dotnet run -c Release --project bench -- <name>|all
+// Each prints its figures; none asserts a time.
+namespace Bench;
+
+public static class Program
+{
+    private static readonly Dictionary<string, Action> sBenches = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["frameloop"] = FrameLoopBench.Run,
+    };
+
+    public static int Main(string[] args)
+    {
+        var names = args.Length == 0 || args[0] == "all" ? sBenches.Keys.ToArray() : args;
+        foreach (var name in names)
+        {
+            if (!sBenches.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"unknown benchmark '{name}'; known: {string.Join(", ", sBenches.Keys)}");
+                return 2;
+            }
+            Console.WriteLine($"== {name}");
+            run();
+        }
+        return 0;
+    }
+}
