@@ -47,7 +47,7 @@ public sealed class MathAndClockTests
         Assert.Equal(p0, list[0]);
         Assert.Equal(new Vector3(5, 5, 0), list[1]);
         Assert.Equal(p2, list[2]);
-        Assert.Equal(new Vector3(10, 10, 0), Bezier.CalculateCubicBezierDir(0, p0, p1, p2));
+        Assert.Equal(new Vector3(10, 20, 0), Bezier.CalculateCubicBezierDir(0, p0, p1, p2));
     }
 
     [Fact]

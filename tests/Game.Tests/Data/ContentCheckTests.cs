@@ -1,0 +1,68 @@
+using Game.Core;
+
+namespace Game.Tests.Data;
+
+public sealed class ContentCheckTests
+{
+    [Fact]
+    public void ShippedContentIsClean()
+    {
+        var messages = ContentCheck.Run();
+        Assert.True(messages.Count == 0, $"{messages.Count} content problems:\n" + string.Join("\n", messages));
+    }
+
+    private static readonly Dictionary<string, string> Broken = new()
+    {
+        ["ItemData"] =
+            "*,ID,ItemName,ItemType,SubType,Stack,Resource,Unlock_Id,Stak\n" +  // line 1
+            "*,100012,#{1},0,4,1,,-1,\n" +                                       // 2: fine
+            "*,200101,#{2},1,0,0,,-1,\n" +                                       // 3: stack 0
+            "*,200102,#{404},1,0,5,200101_2;777_1,55,\n" +                       // 4: unknown recipe item and unlock item, unknown key
+            "*,200101,#{2},1,0,5,,-1,\n" +                                       // 5: duplicate
+            "*,200103,#{2},one,0,5,,-1,\n" +                                     // 6: bad number
+            "*,200104,#{2},0,9,5,x_1,-1,\n",                                     // 7: slot 9, no equip row, broken pair
+        ["EquipData"] = "*,ID,WeaponType,BulletId\n*,100012,2,888\n",
+        ["MapBlockData"] = "*,ID,BlockData\n*,1,1002,3\n",
+        ["NpcData"] = "*,ID,Hp,SkillGroup,DropID\n*,3001,50,11;12,-1\n",
+        ["SkillData"] = "*,ID,EffId_0\n*,11,-1\n",
+        ["ChooseMapData"] = "*,ID,LinkMap,DaySceneId\n*,1,2,600000\n",
+        ["WeatherData"] = "*,ID,Rate\n*,0,50\n*,2,40\n",
+        ["DropData"] = "*,ID,DropNum,itemid1,itemdrop1,imin1,imax1\n*,1,2,100012,5,3,1\n",
+        ["Localization"] = "KEY,English\n1,Axe\n2,Stone\n1,Again\n",
+    };
+
+    [Fact]
+    public void BrokenTablesAreReportedByFileAndLine()
+    {
+        var messages = ContentCheck.Run(Broken);
+        string[] expected =
+        {
+            "Data/ItemData.txt:1: unknown column 'Stak'",
+            "Data/ItemData.txt:3: Stack 0 is below 1",
+            "Data/ItemData.txt:4: unknown ItemData 777 in Resource",
+            "Data/ItemData.txt:4: unknown ItemData 55 in Unlock_Id",
+            "Data/ItemData.txt:4: unknown localization key '404' in ItemName",
+            "Data/ItemData.txt:5: duplicate ID '200101' (first at line 3)",
+            "Data/ItemData.txt:6: bad value 'one' for ItemType",
+            "Data/ItemData.txt:7: SubType 9 is outside 0..5",
+            "Data/ItemData.txt:7: equipment 200104 has no EquipData row",
+            "Data/ItemData.txt:7: bad value 'x_1' in Resource",
+            "Data/EquipData.txt:2: unknown ItemData 888 in BulletId",
+            "Data/MapBlockData.txt:2: 3 cells for 2 columns (unquoted comma?)",
+            "Data/NpcData.txt:2: unknown SkillData 12 in SkillGroup",
+            "Data/ChooseMapData.txt:2: unknown ChooseMapData 2 in LinkMap",
+            "Data/ChooseMapData.txt:2: unknown MapData 600000 in DaySceneId",
+            "Data/WeatherData.txt:3: ID 2 stands at position 1; rows must be 0, 1, 2, … in order",
+            "Data/WeatherData.txt:1: the Rate column sums to 90, not 100",
+            "Data/DropData.txt:2: imin 3 is above imax 1 for item 100012",
+            "Data/DropData.txt:2: DropNum 2 is above the 1 entries with a weight",
+            "Data/Localization.txt:4: duplicate key '1' (first at line 2)",
+            "Data/MapData.txt:0: table is missing",
+            "Data/ItemData.txt:1: missing row 999003 (currencies, the fire and the new game's weapon)",
+        };
+        foreach (var line in expected) Assert.Contains(line, messages);
+        // The sound rows of a fine table raise nothing, and an optional table may be left out.
+        Assert.DoesNotContain(messages, m => m.StartsWith("Data/ItemData.txt:2:", StringComparison.Ordinal));
+        Assert.DoesNotContain(messages, m => m.StartsWith("Data/AnalyticsData.txt", StringComparison.Ordinal));
+    }
+}
