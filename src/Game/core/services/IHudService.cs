@@ -1,0 +1,40 @@
+namespace Game.Core;
+
+/// <summary>What the player state asks of the in-map HUD, the task line and the blood overlay.</summary>
+public interface IHudService
+{
+    /// <summary>HUD bars and marks, when the HUD is up.</summary>
+    void UpdateHP(int newVal, int preVal);
+    void UpdateHungry(int newVal, int oldVal);
+    void UpdateThirsty(int newVal, int oldVal);
+    void UpdatePoison(bool isPoison);
+
+    /// <summary>Redraws the task line for the task, when it exists.</summary>
+    void ResetTaskLine(TaskInfoData task);
+
+    /// <summary>Closes the task line (no task is left).</summary>
+    void CloseTaskLine();
+
+    /// <summary>Shows the poison layer of the blood overlay, opening the overlay when it is not up.</summary>
+    void ShowPoison();
+
+    /// <summary>Hide a layer of the blood overlay when the overlay is up.</summary>
+    void ClosePoison();
+    void CloseCold();
+    void CloseBlood();
+}
+
+/// <summary>No HUD yet: nothing is shown, so there is nothing to update.</summary>
+public sealed class NoHudService : IHudService
+{
+    public void UpdateHP(int newVal, int preVal) { }
+    public void UpdateHungry(int newVal, int oldVal) { }
+    public void UpdateThirsty(int newVal, int oldVal) { }
+    public void UpdatePoison(bool isPoison) { }
+    public void ResetTaskLine(TaskInfoData task) { }
+    public void CloseTaskLine() { }
+    public void ShowPoison() { }
+    public void ClosePoison() { }
+    public void CloseCold() { }
+    public void CloseBlood() { }
+}

@@ -1,0 +1,34 @@
+using Engine;
+
+namespace Game.Core;
+
+/// <summary>
+/// The single-value writers of the save manager that the player state calls the moment a value changes, and
+/// the saved placed objects the task check reads. Each writer reads its values from the player state.
+/// </summary>
+public interface IPlayerSaveService
+{
+    void SetGoldData();
+    void SetDiamondData();
+    void SetSotreHouseNum(int num);
+    void SetArrivedMap();
+    void SetPlayerUpgradeInfo();
+    void SetMailData();
+
+    /// <summary>The saved placed objects of a map; null when none are saved.</summary>
+    List<SceneItemGameData>? GetSceneItemData(int mapId);
+}
+
+/// <summary>No save manager yet: writes are logged and nothing is stored.</summary>
+public sealed class NoPlayerSaveService : IPlayerSaveService
+{
+    public void SetGoldData() => Unsaved("Gold");
+    public void SetDiamondData() => Unsaved("Diamond");
+    public void SetSotreHouseNum(int num) => Unsaved("StoreHouseNum");
+    public void SetArrivedMap() => Unsaved("ArrivedMapId");
+    public void SetPlayerUpgradeInfo() => Unsaved("PlayerUpgradeData");
+    public void SetMailData() => Unsaved("MailData");
+    public List<SceneItemGameData>? GetSceneItemData(int mapId) => null;
+
+    private static void Unsaved(string key) => Log.Info("Unsaved :: " + key);
+}
