@@ -1,0 +1,136 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Engine.Backends;
+
+public sealed unsafe partial class RaylibRenderer
+{
+    /// <summary>Run-time meshes nobody drew for this many frames leave the GPU (they come back when drawn).</summary>
+    private const int MeshIdleFrames = 600;
+
+    private sealed class GpuMeshEntry
+    {
+        public RlMesh Mesh;
+        public int Version;
+        public int LastUsed;
+    }
+
+    private readonly Dictionary<Mesh, GpuMeshEntry> mMeshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RenderTexture, (RenderTexture2D Gpu, int Version)> mTargets = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The uploaded form of a mesh: uploaded on first use and again after its geometry changed.</summary>
+    private RlMesh GpuMesh(Mesh mesh)
+    {
+        if (mMeshes.TryGetValue(mesh, out var entry) && entry.Version == mesh.Version)
+        {
+            entry.LastUsed = mFrame;
+            return entry.Mesh;
+        }
+        if (entry != null) Raylib.UnloadMesh(entry.Mesh);
+        entry = new GpuMeshEntry { Mesh = Upload(mesh), Version = mesh.Version, LastUsed = mFrame };
+        mMeshes[mesh] = entry;
+        return entry.Mesh;
+    }
+
+    /// <summary>
+    /// Copies a mesh into the library's layout and uploads it. Its indices are 16-bit, so a mesh of more vertices
+    /// than they can address is uploaded as separate triangles instead.
+    /// </summary>
+    private static RlMesh Upload(Mesh mesh)
+    {
+        var vertices = mesh.VertexArray;
+        var normals = mesh.NormalArray;
+        var colors = mesh.ColorArray;
+        var uvs = mesh.UVArray;
+        var indices = mesh.IndexArray;
+        bool separate = vertices.Length > ushort.MaxValue + 1;
+        int count = separate ? indices.Length : vertices.Length;
+
+        var m = new RlMesh
+        {
+            VertexCount = count,
+            TriangleCount = indices.Length / 3,
+            Vertices = Alloc<float>(count * 3),
+            Normals = Alloc<float>(count * 3),
+            TexCoords = Alloc<float>(count * 2),
+            Colors = Alloc<byte>(count * 4),
+        };
+        for (int i = 0; i < count; i++)
+        {
+            int v = separate ? indices[i] : i;
+            Put3(m.Vertices, i, vertices[v]);
+            Put3(m.Normals, i, normals[v]);
+            var uv = uvs != null ? uvs[v] : Vector2.Zero;
+            m.TexCoords[i * 2] = uv.X;
+            m.TexCoords[i * 2 + 1] = uv.Y;
+            var c = colors != null ? colors[v] : Color.White;
+            m.Colors[i * 4] = c.R8;
+            m.Colors[i * 4 + 1] = c.G8;
+            m.Colors[i * 4 + 2] = c.B8;
+            m.Colors[i * 4 + 3] = c.A8;
+        }
+        if (!separate)
+        {
+            m.Indices = Alloc<ushort>(indices.Length);
+            for (int i = 0; i < indices.Length; i++) m.Indices[i] = (ushort)indices[i];
+        }
+        Raylib.UploadMesh(ref m, false);
+        return m;
+    }
+
+    private static T* Alloc<T>(int count) where T : unmanaged => (T*)Raylib.MemAlloc((uint)(count * sizeof(T)));
+
+    private static void Put3(float* into, int index, Vector3 v)
+    {
+        into[index * 3] = v.X;
+        into[index * 3 + 1] = v.Y;
+        into[index * 3 + 2] = v.Z;
+    }
+
+    /// <summary>
+    /// The colour texture of a render texture, for other drawing code (the UI's texture widgets); null once the
+    /// renderer is disposed. Cameras draw into it before the screen is drawn.
+    /// </summary>
+    public Texture2D? TextureOf(RenderTexture texture) => mDisposed ? null : GpuTarget(texture).Texture;
+
+    /// <summary>The GPU side of a render texture, made on first use and again after a resize or release.</summary>
+    private RenderTexture2D GpuTarget(RenderTexture texture)
+    {
+        if (mTargets.TryGetValue(texture, out var known))
+        {
+            if (known.Version == texture.Version) return known.Gpu;
+            Raylib.UnloadRenderTexture(known.Gpu);
+        }
+        var gpu = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
+        mTargets[texture] = (gpu, texture.Version);
+        return gpu;
+    }
+
+    /// <summary>Frees render textures that were released or resized and run-time meshes long unused.</summary>
+    private void DropStaleResources()
+    {
+        foreach (var (texture, known) in mTargets.ToArray())
+        {
+            if (known.Version == texture.Version) continue;
+            Raylib.UnloadRenderTexture(known.Gpu);
+            mTargets.Remove(texture);
+        }
+        if (mFrame % MeshIdleFrames != 0) return;
+        foreach (var (mesh, entry) in mMeshes.ToArray())
+        {
+            if (mesh.IsPrimitive || mFrame - entry.LastUsed < MeshIdleFrames) continue;
+            Raylib.UnloadMesh(entry.Mesh);
+            mMeshes.Remove(mesh);
+        }
+    }
+
+    private void UnloadResources()
+    {
+        foreach (var entry in mMeshes.Values) Raylib.UnloadMesh(entry.Mesh);
+        foreach (var known in mTargets.Values) Raylib.UnloadRenderTexture(known.Gpu);
+        mMeshes.Clear();
+        mTargets.Clear();
+    }
+}

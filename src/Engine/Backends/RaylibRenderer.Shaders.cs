@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Engine.Backends;
+
+public sealed unsafe partial class RaylibRenderer
+{
+    private const string VertexSource =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // One source for every kind; LIT switches on the light and the fog.
+    private const string FragmentSource =
+        """
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform int fogEnabled;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #ifdef LIT
+            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
+            vec3 rgb = base.rgb * (ambientColor + lightColor * diffuse);
+            if (fogEnabled != 0)
+            {
+                float distanceToEye = distance(viewPosition, fragPosition);
+                float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
+                rgb = mix(rgb, fogColor, fog);
+            }
+            finalColor = vec4(rgb, base.a);
+        #else
+            finalColor = base;
+        #endif
+        }
+        """;
+
+    private sealed class GpuProgram
+    {
+        public RlMaterial Material;
+        public int LightDirection, LightColor, Ambient, ViewPosition, FogColor, FogRange, FogEnabled;
+    }
+
+    private readonly Dictionary<ShaderKind, GpuProgram> mPrograms = new();
+    private Texture2D mWhite;
+
+    private void LoadPrograms()
+    {
+        mWhite = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        foreach (var kind in Enum.GetValues<ShaderKind>())
+        {
+            bool lit = kind != ShaderKind.Unlit;
+            var shader = Raylib.LoadShaderFromMemory(VertexSource, "#version 330\n" + (lit ? "#define LIT\n" : "") + FragmentSource);
+            // A program that fails to build comes back as the library's default one: unlit, but it draws.
+            if (shader.Id == Rlgl.GetShaderIdDefault()) Log.Error($"Shader {kind} failed to build; drawing it unlit");
+            var material = Raylib.LoadMaterialDefault();
+            material.Shader = shader;
+            mPrograms[kind] = new GpuProgram
+            {
+                Material = material,
+                LightDirection = Raylib.GetShaderLocation(shader, "lightDirection"),
+                LightColor = Raylib.GetShaderLocation(shader, "lightColor"),
+                Ambient = Raylib.GetShaderLocation(shader, "ambientColor"),
+                ViewPosition = Raylib.GetShaderLocation(shader, "viewPosition"),
+                FogColor = Raylib.GetShaderLocation(shader, "fogColor"),
+                FogRange = Raylib.GetShaderLocation(shader, "fogRange"),
+                FogEnabled = Raylib.GetShaderLocation(shader, "fogEnabled"),
+            };
+        }
+    }
+
+    /// <summary>Light, ambient, eye position and fog, once per camera for every program.</summary>
+    private void SetSceneUniforms(Camera camera, Light? light, RenderSettings settings)
+    {
+        var direction = light != null ? Vector3.Normalize(light.Direction) : -Vector3.UnitY;
+        var lightColor = light != null ? Rgb(light.Color) * light.Intensity : Vector3.Zero;
+        var fogRange = new Vector2(settings.FogStartDistance, settings.FogEndDistance);
+        foreach (var p in mPrograms.Values)
+        {
+            var s = p.Material.Shader;
+            Raylib.SetShaderValue(s, p.LightDirection, direction, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(s, p.LightColor, lightColor, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(s, p.Ambient, Rgb(settings.AmbientColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(s, p.ViewPosition, camera.Transform.Position, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(s, p.FogColor, Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(s, p.FogRange, fogRange, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(s, p.FogEnabled, settings.Fog ? 1 : 0, ShaderUniformDataType.Int);
+        }
+    }
+
+    /// <summary>The program of the material's kind, carrying the material's main colour and texture.</summary>
+    private RlMaterial BindMaterial(Material material)
+    {
+        var program = mPrograms[material.Shader.Kind].Material;
+        var map = &program.Maps[(int)MaterialMapIndex.Diffuse];
+        map->Color = ToRl(material.Color);
+        map->Texture = material.MainTexture is RenderTexture rt ? GpuTarget(rt).Texture : mWhite;
+        return program;
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    private void UnloadPrograms()
+    {
+        foreach (var p in mPrograms.Values)
+        {
+            // The map may still point at a render texture, which has its own owner.
+            p.Material.Maps[(int)MaterialMapIndex.Diffuse].Texture = mWhite;
+            Raylib.UnloadMaterial(p.Material);
+        }
+        mPrograms.Clear();
+    }
+}

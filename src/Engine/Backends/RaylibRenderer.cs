@@ -1,0 +1,151 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.Backends;
+
+/// <summary>
+/// Draws a runtime's frame with the window: every enabled camera (those with a target texture first, then the
+/// screen cameras by depth) draws the renderers its culling mask admits, opaque ones, then transparent ones from
+/// far to near, then lines; after the cameras come the runtime's overlays in order. Needs an open window.
+/// </summary>
+public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
+{
+    // The library's face-culling modes.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly List<Camera> mCameras = new();
+    private readonly List<MeshRenderer> mOpaque = new();
+    private readonly List<MeshRenderer> mTransparent = new();
+    private readonly List<LineRenderer> mLines = new();
+    private int mFrame;
+    private bool mDisposed;
+
+    public RaylibRenderer()
+    {
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the renderer needs an open window");
+        LoadPrograms();
+    }
+
+    public void Render(Runtime runtime)
+    {
+        if (mDisposed) return;
+        mFrame++;
+        var world = RenderWorld.Of(runtime);
+        var settings = RenderSettings.Of(runtime);
+        DropStaleResources();
+        world.GetDrawingCameras(mCameras);
+
+        foreach (var camera in mCameras)
+        {
+            if (camera.TargetTexture == null) continue;
+            var target = GpuTarget(camera.TargetTexture);
+            Raylib.BeginTextureMode(target);
+            Runtime.Guard($"{camera.Name}.Camera", () => DrawCamera(camera, world, settings));
+            Raylib.EndTextureMode();
+        }
+
+        Raylib.BeginDrawing();
+        try
+        {
+            Raylib.ClearBackground(ToRl(world.MainCamera?.EffectiveClearColor ?? settings.SkyColor));
+            foreach (var camera in mCameras)
+                if (camera.TargetTexture == null) Runtime.Guard($"{camera.Name}.Camera", () => DrawCamera(camera, world, settings));
+            foreach (var overlay in OverlayRegistry.Of(runtime).Overlays.ToArray())
+                Runtime.Guard(overlay.GetType().Name, () => overlay.DrawOverlay(runtime));
+            if (mScreenshotPath != null) CaptureScreen();
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+    }
+
+    private void DrawCamera(Camera camera, RenderWorld world, RenderSettings settings)
+    {
+        Clear(camera);
+        world.CollectVisible(camera, mOpaque, mTransparent, mLines);
+        Begin3D(camera);
+        try
+        {
+            SetSceneUniforms(camera, world.MainLight, settings);
+            foreach (var r in mOpaque) DrawRenderer(r);
+            if (mTransparent.Count > 0)
+            {
+                Rlgl.DisableDepthMask();
+                foreach (var r in mTransparent) DrawRenderer(r);
+                Rlgl.EnableDepthMask();
+            }
+            DrawLines(camera);
+        }
+        finally
+        {
+            End3D();
+        }
+    }
+
+    private static void Clear(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (camera.EffectiveClearColor is { } colour)
+        {
+            Raylib.ClearBackground(ToRl(colour));
+        }
+        else if (camera.ClearFlags == CameraClearFlags.DepthOnly)
+        {
+            // Clearing with colour writes masked off leaves the picture and empties the depth buffer.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+    }
+
+    private void DrawRenderer(MeshRenderer renderer)
+    {
+        var mesh = renderer.Mesh!;
+        if (mesh.TriangleCount == 0) return;
+        var material = BindMaterial(renderer.DrawMaterial);
+        Raylib.DrawMesh(GpuMesh(mesh), material, ToRl(renderer.Transform.LocalToWorldMatrix));
+    }
+
+    /// <summary>Sets the camera's matrices as the drawing library's 3D mode does, from the engine's own.</summary>
+    private static void Begin3D(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(ToRl(camera.ProjectionMatrix));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(ToRl(camera.WorldToCameraMatrix));
+        Rlgl.EnableDepthTest();
+        // Fronts run clockwise on screen; the library's default keeps counter-clockwise ones.
+        Rlgl.SetCullFace(CullFront);
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetCullFace(CullBack);
+    }
+
+    /// <summary>The drawing library multiplies column vectors; System.Numerics multiplies row vectors.</summary>
+    private static Matrix4x4 ToRl(Matrix4x4 m) => Matrix4x4.Transpose(m);
+
+    internal static RlColor ToRl(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose()
+    {
+        if (mDisposed) return;
+        mDisposed = true;
+        UnloadResources();
+        UnloadPrograms();
+    }
+}

@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>The command-line flags of the desktop program, which tests and CI use too.</summary>
+public sealed record HostOptions
+{
+    public const string Usage =
+        """
+        usage: Game.Desktop [options]
+          --headless          run without a window, fixed 1/60 s frames (needs --frames)
+          --frames N          stop after N frames (N >= 1)
+          --screenshot FILE   write a PNG of the last frame (needs --frames, not with --headless)
+          --seed S            seed of the random source (integer)
+          --data-dir DIR      folder of the save store (default: the user's data folder)
+          --script FILE       scripted input, one "<frame> <command> ..." per line (see README)
+          --help              show this text
+        """;
+
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int? Seed { get; init; }
+    public string? DataDir { get; init; }
+    public string? ScriptPath { get; init; }
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Reads the flags; "--flag value" and "--flag=value" both work. False with a reason on bad flags.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
+    {
+        options = new HostOptions();
+        error = "";
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            string? inline = null;
+            int eq = flag.IndexOf('=');
+            if (flag.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = flag[(eq + 1)..];
+                flag = flag[..eq];
+            }
+            if (!seen.Add(flag)) { error = $"{flag} is given twice"; return false; }
+
+            string? Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+
+            switch (flag)
+            {
+                case "--headless":
+                case "--help":
+                case "-h":
+                    if (inline != null) { error = $"{flag} takes no value"; return false; }
+                    options = flag == "--headless" ? options with { Headless = true } : options with { ShowHelp = true };
+                    break;
+                case "--frames":
+                    if (!TryInt(Value(), out int frames) || frames < 1) { error = "--frames needs a whole number of 1 or more"; return false; }
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!TryInt(Value(), out int seed)) { error = "--seed needs a whole number"; return false; }
+                    options = options with { Seed = seed };
+                    break;
+                case "--screenshot":
+                case "--data-dir":
+                case "--script":
+                    var text = Value();
+                    if (string.IsNullOrWhiteSpace(text)) { error = $"{flag} needs a path"; return false; }
+                    options = flag switch
+                    {
+                        "--screenshot" => options with { ScreenshotPath = text },
+                        "--data-dir" => options with { DataDir = text },
+                        _ => options with { ScriptPath = text },
+                    };
+                    break;
+                default:
+                    error = $"unknown option '{args[i]}'";
+                    return false;
+            }
+        }
+        if (options.ShowHelp) return true;
+        if (options.Headless && options.Frames == null) { error = "--headless needs --frames N"; return false; }
+        if (options.ScreenshotPath != null && options.Headless) { error = "--screenshot needs a window; leave out --headless"; return false; }
+        if (options.ScreenshotPath != null && options.Frames == null) { error = "--screenshot needs --frames N"; return false; }
+        return true;
+    }
+
+    private static bool TryInt(string? s, out int value)
+    {
+        value = 0;
+        return s != null && int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The cameras, lights and renderers of one runtime, kept as components are added and destroyed, and the
+/// drawing order a backend follows: which cameras draw, in what order, and what each of them sees.
+/// </summary>
+public sealed class RenderWorld
+{
+    private readonly List<Camera> mCameras = new();
+    private readonly List<Light> mLights = new();
+    // Renderers come and go by the thousand on scene loads: removal swaps the last one into the gap.
+    private readonly List<Renderer> mRenderers = new();
+    private readonly Dictionary<Renderer, int> mRendererIndex = new(ReferenceEqualityComparer.Instance);
+
+    public static RenderWorld Of(Runtime runtime) => runtime.GetService(_ => new RenderWorld());
+
+    public IReadOnlyList<Camera> Cameras => mCameras;
+    public IReadOnlyList<Light> Lights => mLights;
+    public int RendererCount => mRenderers.Count;
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in mCameras)
+                if (c.IsActiveAndEnabled && c.SceneObject.Tag == Camera.MainCameraTag) return c;
+            return null;
+        }
+    }
+
+    /// <summary>The light the lit shaders use: the first enabled one on an active object.</summary>
+    public Light? MainLight
+    {
+        get
+        {
+            foreach (var l in mLights) if (l.IsActiveAndEnabled) return l;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The cameras that draw this frame, in order: those with a target texture first (so the screen cameras can
+    /// show their textures), then the screen cameras; each group by depth, then by creation.
+    /// </summary>
+    public void GetDrawingCameras(List<Camera> into)
+    {
+        into.Clear();
+        foreach (var c in mCameras) if (c.IsActiveAndEnabled) into.Add(c);
+        into.Sort((a, b) =>
+        {
+            int byTarget = (b.TargetTexture != null).CompareTo(a.TargetTexture != null);
+            if (byTarget != 0) return byTarget;
+            int byDepth = a.Depth.CompareTo(b.Depth);
+            return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+        });
+    }
+
+    /// <summary>
+    /// What a camera sees: opaque mesh renderers, transparent ones sorted from far to near,
+    /// and lines. Renderers without a mesh are left out.
+    /// </summary>
+    public void CollectVisible(Camera camera, List<MeshRenderer> opaque, List<MeshRenderer> transparent, List<LineRenderer> lines)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        lines.Clear();
+        foreach (var r in mRenderers)
+        {
+            if (!r.IsVisibleTo(camera)) continue;
+            switch (r)
+            {
+                case MeshRenderer m when m.Mesh != null:
+                    (m.DrawMaterial.Shader.IsTransparent ? transparent : opaque).Add(m);
+                    break;
+                case LineRenderer l when l.PositionCount >= 2:
+                    lines.Add(l);
+                    break;
+            }
+        }
+        if (transparent.Count > 1)
+        {
+            var eye = camera.Transform.Position;
+            transparent.Sort((a, b) =>
+                Vector3.DistanceSquared(eye, b.Transform.Position).CompareTo(Vector3.DistanceSquared(eye, a.Transform.Position)));
+        }
+    }
+
+    internal void Add(Camera camera) => mCameras.Add(camera);
+    internal void Remove(Camera camera) => mCameras.Remove(camera);
+    internal void Add(Light light) => mLights.Add(light);
+    internal void Remove(Light light) => mLights.Remove(light);
+
+    internal void Add(Renderer renderer)
+    {
+        if (mRendererIndex.ContainsKey(renderer)) return;
+        mRendererIndex[renderer] = mRenderers.Count;
+        mRenderers.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        if (!mRendererIndex.Remove(renderer, out int index)) return;
+        int last = mRenderers.Count - 1;
+        if (index != last)
+        {
+            var moved = mRenderers[last];
+            mRenderers[index] = moved;
+            mRendererIndex[moved] = index;
+        }
+        mRenderers.RemoveAt(last);
+    }
+}

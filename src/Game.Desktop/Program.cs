@@ -1,0 +1,25 @@
+using Engine;
+using Engine.Backends;
+using Game;
+
+if (!HostOptions.TryParse(args, out var options, out var error))
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(HostOptions.Usage);
+    return 2;
+}
+if (options.ShowHelp)
+{
+    Console.WriteLine(HostOptions.Usage);
+    return 0;
+}
+InputScript? script = null;
+if (options.ScriptPath != null && (script = InputScript.Load(options.ScriptPath, out var scriptError)) == null)
+{
+    Console.Error.WriteLine(scriptError);
+    return 2;
+}
+
+using var host = new RaylibDesktopHost(options, GameApp.Title, GameApp.AppName, script);
+GameApp.Start(host.Runtime);
+return host.Run();

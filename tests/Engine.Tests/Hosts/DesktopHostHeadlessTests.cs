@@ -1,0 +1,64 @@
+using Engine;
+using Engine.Backends;
+
+namespace Engine.Tests.Hosts;
+
+/// <summary>The desktop host's headless mode opens no window, so it runs here; the window path is CI's screenshot step.</summary>
+public sealed class DesktopHostHeadlessTests : IDisposable
+{
+    private readonly string mDir = Path.Combine(Path.GetTempPath(), "survival-host-" + Guid.NewGuid().ToString("N"));
+
+    private sealed class FrameProbe : Behaviour
+    {
+        public int Frames;
+        public int JumpFrames;
+        protected internal override void Update()
+        {
+            Frames++;
+            if (Input.GetKey(Key.Jump)) JumpFrames++;
+            if (Frames == 3) Runtime.Current.Store.SetInt("probe", Runtime.Current.Random.Range(0, 1000000));
+        }
+    }
+
+    [Fact]
+    public void RunsTheFramesAskedFor_WithScriptAndSeed_AndSavesTheStoreAtTheEnd()
+    {
+        var script = InputScript.Parse("2 key Jump down\n4 key Jump up", "s", out _)!;
+        int Run()
+        {
+            using var host = new RaylibDesktopHost(new HostOptions { Headless = true, Frames = 6, Seed = 42, DataDir = mDir }, "T", "T", script: null);
+            var probe = new SceneObject("Probe").AddComponent<FrameProbe>();
+            Assert.Equal(0, host.Run());
+            Assert.Equal(6, probe.Frames);
+            return host.Store.GetInt("probe");
+        }
+        int first = Run();
+        Assert.True(File.Exists(Path.Combine(mDir, "save.db")));
+        using (var reopened = new SqliteKeyValueStore(Path.Combine(mDir, "save.db")))
+            Assert.Equal(first, reopened.GetInt("probe"));
+        Assert.Equal(first, Run());
+
+        using var scripted = new RaylibDesktopHost(new HostOptions { Headless = true, Frames = 6, DataDir = mDir }, "T", "T", script);
+        var jumper = new SceneObject("Probe").AddComponent<FrameProbe>();
+        scripted.Run();
+        Assert.Equal(2, jumper.JumpFrames);
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeOpenedIsReported_AndTheRunGoesOnInMemory()
+    {
+        Directory.CreateDirectory(mDir);
+        File.WriteAllText(Path.Combine(mDir, "save.db"), "this is not a database");
+        using var log = Log.Capture();
+        using var host = new RaylibDesktopHost(new HostOptions { Headless = true, Frames = 2, DataDir = mDir }, "T", "T");
+        Assert.IsType<MemoryKeyValueStore>(host.Store);
+        Assert.True(log.Contains("could not be opened"), string.Join("\n", log.Messages));
+        Assert.Equal(0, host.Run());
+    }
+
+    public void Dispose()
+    {
+        Log.ToConsole = false;
+        if (Directory.Exists(mDir)) Directory.Delete(mDir, recursive: true);
+    }
+}

@@ -1,0 +1,45 @@
+using Engine;
+
+namespace Engine.Tests.Hosts;
+
+public sealed class HostOptionsTests
+{
+    [Fact]
+    public void EveryFlagIsRead_BothSpellingsOfAValue()
+    {
+        Assert.True(HostOptions.TryParse(
+            new[] { "--frames", "60", "--screenshot=out/shot.png", "--seed", "-7", "--data-dir", "/tmp/d", "--script", "s.txt" },
+            out var o, out var error), error);
+        Assert.Equal(new HostOptions { Frames = 60, ScreenshotPath = "out/shot.png", Seed = -7, DataDir = "/tmp/d", ScriptPath = "s.txt" }, o);
+
+        Assert.True(HostOptions.TryParse(new[] { "--headless", "--frames=3" }, out o, out error), error);
+        Assert.True(o.Headless);
+        Assert.Equal(3, o.Frames);
+
+        Assert.True(HostOptions.TryParse(Array.Empty<string>(), out o, out _));
+        Assert.Equal(new HostOptions(), o);
+        Assert.True(HostOptions.TryParse(new[] { "--help" }, out o, out _));
+        Assert.True(o.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fast'", "--fast")]
+    [InlineData("--frames needs a whole number of 1 or more", "--frames")]
+    [InlineData("--frames needs a whole number of 1 or more", "--frames", "0")]
+    [InlineData("--frames needs a whole number of 1 or more", "--frames", "ten")]
+    [InlineData("--frames needs a whole number of 1 or more", "--frames", "--headless")]
+    [InlineData("--seed needs a whole number", "--seed", "1.5")]
+    [InlineData("--data-dir needs a path", "--data-dir")]
+    [InlineData("--screenshot needs a path", "--screenshot=")]
+    [InlineData("--frames is given twice", "--frames", "2", "--frames", "3")]
+    [InlineData("--headless takes no value", "--headless=yes", "--frames", "2")]
+    [InlineData("--headless needs --frames N", "--headless")]
+    [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
+    [InlineData("--screenshot needs a window; leave out --headless", "--headless", "--frames", "5", "--screenshot", "a.png")]
+    [InlineData("unknown option 'frames'", "frames", "5")]
+    public void BadFlagsAreRefusedWithTheReason(string reason, params string[] args)
+    {
+        Assert.False(HostOptions.TryParse(args, out _, out var error));
+        Assert.Equal(reason, error);
+    }
+}
