@@ -11,6 +11,13 @@ public sealed partial class RaylibRenderer
     private void DrawLines(Camera camera)
     {
         if (mLines.Count == 0) return;
+        if (mLines.Exists(l => l.SortingOrder != 0))
+        {
+            // Stable, so lines of one order keep the order they were collected in and do not flicker.
+            var sorted = mLines.OrderBy(l => l.SortingOrder).ToList();
+            mLines.Clear();
+            mLines.AddRange(sorted);
+        }
         var eye = camera.Transform.Position;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();

@@ -13,6 +13,8 @@ public sealed class LineRenderer : Renderer
     public float Width { get; set; } = 0.1f;
     public Color Color { get; set; } = Color.White;
     public bool UseWorldSpace { get; set; } = true;
+    /// <summary>Lines of a higher order are drawn over lines of a lower one.</summary>
+    public int SortingOrder { get; set; }
     public IReadOnlyList<Vector3> Positions => mPositions;
 
     /// <summary>Grows with points at the origin or drops points from the end.</summary>

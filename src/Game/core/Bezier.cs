@@ -1,11 +1,38 @@
 using System.Numerics;
+using Engine;
 
 namespace Game.Core;
 
-/// <summary>Quadratic curve points and tangents (the world-map token's path and trail).</summary>
-public static class Bezier
+/// <summary>
+/// Quadratic curve points and tangents (the world-map token's path and trail), and a component that draws chained
+/// curves, three control points each, into a line every frame.
+/// </summary>
+public sealed class Bezier : Behaviour
 {
     public const int SEGMENT_COUNT = 50;
+
+    public Transform[] controlPoints = Array.Empty<Transform>();
+    public LineRenderer? lineRenderer;
+    public int curveCount;
+    public int layerOrder;
+
+    protected override void Start()
+    {
+        lineRenderer ??= GetComponent<LineRenderer>();
+        if (lineRenderer != null) lineRenderer.SortingOrder = layerOrder;
+        curveCount = controlPoints.Length / 3;
+    }
+
+    protected override void Update() => DrawCurve();
+
+    /// <summary>Writes every curve's points from t = 1/SEGMENT_COUNT to t = 1 into the line.</summary>
+    public void DrawCurve()
+    {
+        if (lineRenderer == null) return;
+        var points = new Vector3[controlPoints.Length];
+        for (int i = 0; i < points.Length; i++) points[i] = controlPoints[i].Position;
+        lineRenderer.SetPositions(ChainedCurveVertices(points));
+    }
 
     /// <summary>A point of the quadratic curve through p0, p1, p2 (the name is kept from the callers).</summary>
     public static Vector3 CalculateCubicBezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2)

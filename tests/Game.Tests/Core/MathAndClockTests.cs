@@ -118,3 +118,27 @@ public sealed class MathAndClockTests
         Assert.Equal("ad-unit-7", new EncryptBytes(EncryptBytes.Encode("ad-unit-7"), "").RawValue);
     }
 }
+
+public sealed class BezierComponentTests
+{
+    [Fact]
+    public void DrawsTwoCurvesFromSevenControlPointsIntoItsLine()
+    {
+        var host = new HeadlessHost();
+        var obj = new SceneObject("Trail");
+        var line = obj.AddComponent<LineRenderer>();
+        var bezier = obj.AddComponent<Bezier>();
+        bezier.layerOrder = 3;
+        bezier.controlPoints = Enumerable.Range(0, 7).Select(i =>
+        {
+            var p = new SceneObject("P" + i);
+            p.Transform.Position = new Vector3(i, 0, 0);
+            return p.Transform;
+        }).ToArray();
+        host.RunFrame();
+        Assert.Equal(2, bezier.curveCount);
+        Assert.Equal(100, line.PositionCount);
+        Assert.Equal(3, line.SortingOrder);
+        Assert.Equal(new Vector3(5, 0, 0), line.GetPosition(99));
+    }
+}
