@@ -7,6 +7,7 @@ public static class Program
     private static readonly Dictionary<string, Action> sBenches = new(StringComparer.OrdinalIgnoreCase)
     {
         ["frameloop"] = FrameLoopBench.Run,
+        ["physics"] = PhysicsNavBench.Run,
         ["dataload"] = DataLoadBench.Run,
     };
 

@@ -11,6 +11,12 @@ public sealed class Transform
     private Transform? mParent;
     private readonly List<Transform> mChildren = new();
 
+    /// <summary>Raised on every pose or parent change; physics compares these to re-read only what moved.</summary>
+    internal static long sChangeStamp;
+    internal long mChangeStamp;
+
+    private void Touch() => mChangeStamp = ++sChangeStamp;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -19,9 +25,9 @@ public sealed class Transform
     public int ChildCount => mChildren.Count;
     public Transform GetChild(int index) => mChildren[index];
 
-    public Vector3 LocalPosition { get => mLocalPosition; set => mLocalPosition = value; }
-    public Quaternion LocalRotation { get => mLocalRotation; set => mLocalRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => mLocalScale; set => mLocalScale = value; }
+    public Vector3 LocalPosition { get => mLocalPosition; set { mLocalPosition = value; Touch(); } }
+    public Quaternion LocalRotation { get => mLocalRotation; set { mLocalRotation = Quaternion.Normalize(value); Touch(); } }
+    public Vector3 LocalScale { get => mLocalScale; set { mLocalScale = value; Touch(); } }
 
     /// <summary>Local rotation as Euler angles in degrees (yaw about y, pitch about x, roll about z).</summary>
     public Vector3 LocalEulerAngles
@@ -40,7 +46,11 @@ public sealed class Transform
     public Vector3 Position
     {
         get => mParent == null ? mLocalPosition : Vector3.Transform(mLocalPosition, mParent.LocalToWorldMatrix);
-        set => mLocalPosition = mParent == null ? value : Vector3.Transform(value, mParent.WorldToLocalMatrix);
+        set
+        {
+            mLocalPosition = mParent == null ? value : Vector3.Transform(value, mParent.WorldToLocalMatrix);
+            Touch();
+        }
     }
 
     public Quaternion Rotation
@@ -102,6 +112,7 @@ public sealed class Transform
         mParent?.mChildren.Remove(this);
         mParent = parent;
         parent?.mChildren.Add(this);
+        Touch();
         SceneObject.OnReparented();
 
         if (worldPositionStays)
@@ -110,6 +121,7 @@ public sealed class Transform
             Rotation = worldRot;
             var ps = parent?.LossyScale ?? Vector3.One;
             mLocalScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
+            Touch();
         }
         SceneObject.ApplyHierarchyActivation(wasActive);
     }
