@@ -9,6 +9,7 @@ public static class Program
         ["frameloop"] = FrameLoopBench.Run,
         ["physics"] = PhysicsNavBench.Run,
         ["dataload"] = DataLoadBench.Run,
+        ["save"] = SaveLoadBench.Run,
     };
 
     public static int Main(string[] args)

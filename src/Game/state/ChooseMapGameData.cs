@@ -1,3 +1,4 @@
+using Engine;
 using Game.Core;
 
 namespace Game.State;
@@ -37,4 +38,26 @@ public sealed class ChooseMapGameData
     public WeatherData? CurWeatherData { get; private set; }
     public bool IsLock { get; set; }
     public bool IsNew { get; set; }
+
+    /// <summary>
+    /// Draws a weather by the rates of the weather rows (their positions are the weather types), never the
+    /// excluded type; -1 excludes nothing. The running sum is tested with r ≤ sum, so at r = 0 the first row
+    /// that counts wins even at rate 0. SUN when no row qualifies.
+    /// </summary>
+    public static int GenerateMapWeather(int excludeWeather)
+    {
+        var rows = DataManager.GetAllWeatherData();
+        int top = 100;
+        var excluded = excludeWeather >= 0 ? rows.Find(r => r.ID == excludeWeather) : null;
+        if (excluded != null) top = 100 - excluded.Rate;
+        int roll = Rng.Range(0, top);
+        int sum = 0;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (i == excludeWeather) continue;
+            sum += rows[i].Rate;
+            if (roll <= sum) return i;
+        }
+        return (int)WEATHER_TYPE.SUN;
+    }
 }

@@ -5,8 +5,8 @@ namespace Game.State;
 // The task chain, experience and level, and the world-map nodes reached and revealed.
 public sealed partial class PlayerDataManager
 {
-    /// <summary>The two home maps whose saved buildings count toward a build task.</summary>
-    private static readonly int[] HomeMapIds = { 600000, 600001 };
+    /// <summary>The two home maps: their saved buildings count toward a build task and outlive a run.</summary>
+    public static readonly IReadOnlyList<int> HomeMapIds = new[] { 600000, 600001 };
 
     /// <summary>Hit points from which a saved building counts as complete.</summary>
     private const int CompleteBuildingHp = 51;

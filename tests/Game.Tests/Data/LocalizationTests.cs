@@ -20,7 +20,7 @@ public sealed class LocalizationTests
     {
         var fixture = new DataFixture().Table("Localization", Table);
         var store = new MemoryKeyValueStore();
-        store.SetString(LocalizationManager.LanguageKey, stored);
+        store.SetString(LocalDataKeys.Language, stored);
         _ = new HeadlessHost(store: store);
         Assert.True(LocalizationManager.BundleLoadDictionary());
         return fixture;
@@ -114,7 +114,7 @@ public sealed class LocalizationTests
             LocalizationManager.OnLocalize -= Count;
         }
         Assert.Equal(1, told);
-        Assert.Equal("Chinese", Runtime.Current.Store.GetString(LocalizationManager.LanguageKey));
+        Assert.Equal("Chinese", Runtime.Current.Store.GetString(LocalDataKeys.Language));
         Assert.Equal(new[] { "English", "Chinese" }, LocalizationManager.Languages);
     }
 

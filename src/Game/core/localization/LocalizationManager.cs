@@ -10,8 +10,6 @@ public static class LocalizationManager
 {
     public const string TablePath = "Data/Localization";
     public const string BaseTablePath = "LocalizationBase";
-    /// <summary>Store key of the chosen language's name.</summary>
-    public const string LanguageKey = "Language";
     public const string DefaultLanguage = "English";
     private const string HeaderKey = "KEY";
 
@@ -51,7 +49,7 @@ public static class LocalizationManager
         if (index < 0) return false;
         mLanguageIndex = index;
         mLanguage = language;
-        Store?.SetString(LanguageKey, language);
+        Store?.SetString(LocalDataKeys.Language, language);
         OnLocalize?.Invoke();
         return true;
     }
@@ -88,7 +86,7 @@ public static class LocalizationManager
             Log.Warning("No Localization :: " + path);
             return false;
         }
-        string stored = Store?.GetString(LanguageKey, DefaultLanguage) ?? DefaultLanguage;
+        string stored = Store?.GetString(LocalDataKeys.Language, DefaultLanguage) ?? DefaultLanguage;
 
         var tokenizer = TableTokenizer.FromBytes(bytes);
         var cells = new List<string>();

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Game.Core;
 
 /// <summary>
@@ -17,18 +15,4 @@ public interface IPlayerSaveService
 
     /// <summary>The saved placed objects of a map; null when none are saved.</summary>
     List<SceneItemGameData>? GetSceneItemData(int mapId);
-}
-
-/// <summary>No save manager yet: writes are logged and nothing is stored.</summary>
-public sealed class NoPlayerSaveService : IPlayerSaveService
-{
-    public void SetGoldData() => Unsaved("Gold");
-    public void SetDiamondData() => Unsaved("Diamond");
-    public void SetSotreHouseNum(int num) => Unsaved("StoreHouseNum");
-    public void SetArrivedMap() => Unsaved("ArrivedMapId");
-    public void SetPlayerUpgradeInfo() => Unsaved("PlayerUpgradeData");
-    public void SetMailData() => Unsaved("MailData");
-    public List<SceneItemGameData>? GetSceneItemData(int mapId) => null;
-
-    private static void Unsaved(string key) => Log.Info("Unsaved :: " + key);
 }
