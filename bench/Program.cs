@@ -10,6 +10,7 @@ public static class Program
         ["physics"] = PhysicsNavBench.Run,
         ["dataload"] = DataLoadBench.Run,
         ["save"] = SaveLoadBench.Run,
+        ["map"] = MapBench.Run,
     };
 
     public static int Main(string[] args)
