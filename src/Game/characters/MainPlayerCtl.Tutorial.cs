@@ -6,22 +6,13 @@ namespace Game.Characters;
 // fell a tree or build the store; the gathering and work code report those steps here.
 public sealed partial class MainPlayerCtl
 {
-    private TutorialHook.OnClickTutorialBtn? mOnClickTutorialBtn;
+    private readonly TutorialEventSlot mTutorialEvent = new();
 
-    /// <summary>Remembers one callback, replacing any earlier one.</summary>
-    public void RegisterTutorialEvent(TutorialHook.OnClickTutorialBtn callback) => mOnClickTutorialBtn = callback;
+    /// <summary>Remembers the tutorial's callback, replacing any earlier one.</summary>
+    public void RegisterTutorialEvent(TutorialHook.OnClickTutorialBtn callback) => mTutorialEvent.Register(callback);
 
-    /// <summary>
-    /// Calls the remembered callback once when the tutorial is at targetStep. It is forgotten before it runs, so
-    /// a callback that registers the next one keeps that registration.
-    /// </summary>
-    public void CheckTutorialEvent(int targetStep)
-    {
-        var callback = mOnClickTutorialBtn;
-        if (callback == null || TutorialHook.CurStep == null || TutorialHook.CurStep() != targetStep) return;
-        mOnClickTutorialBtn = null;
-        callback(false);
-    }
+    /// <summary>Fires the tutorial's callback once when the tutorial is at targetStep.</summary>
+    public void CheckTutorialEvent(int targetStep) => mTutorialEvent.Check(targetStep);
 
-    public void ClearTutorialEvent() => mOnClickTutorialBtn = null;
+    public void ClearTutorialEvent() => mTutorialEvent.Clear();
 }

@@ -33,7 +33,7 @@ public partial class BuildingItemObj : SceneItemObj
     /// <summary>Where the player stands to use the building, facing along it (optional).</summary>
     public Transform? PlayerPos;
     public List<MeshRenderer> RenderList = new();
-    private TutorialHook.OnClickTutorialBtn? mOnClickTutorialBtn;
+    private readonly TutorialEventSlot mTutorialEvent = new();
 
     /// <summary>The picture of the floating icon; null while the building has none.</summary>
     public string? IconName { get; private set; }
@@ -123,22 +123,13 @@ public partial class BuildingItemObj : SceneItemObj
         _ => null,
     };
 
-    /// <summary>Stores one tutorial callback, replacing any earlier one.</summary>
-    public void RegisterTutorialEvent(TutorialHook.OnClickTutorialBtn callback) => mOnClickTutorialBtn = callback;
+    /// <summary>Remembers the tutorial's callback, replacing any earlier one.</summary>
+    public void RegisterTutorialEvent(TutorialHook.OnClickTutorialBtn callback) => mTutorialEvent.Register(callback);
 
-    /// <summary>
-    /// Runs the stored callback once when the tutorial is at the step. It is forgotten before it runs, so a
-    /// callback that registers the next step's callback on this building keeps it.
-    /// </summary>
-    public void CheckTutorialEvent(int targetStep)
-    {
-        var callback = mOnClickTutorialBtn;
-        if (callback == null || TutorialHook.CurStep == null || TutorialHook.CurStep() != targetStep) return;
-        mOnClickTutorialBtn = null;
-        callback(false);
-    }
+    /// <summary>Fires the tutorial's callback once when the tutorial is at targetStep.</summary>
+    public void CheckTutorialEvent(int targetStep) => mTutorialEvent.Check(targetStep);
 
-    public void ClearTutorialEvent() => mOnClickTutorialBtn = null;
+    public void ClearTutorialEvent() => mTutorialEvent.Clear();
 
     /// <summary>The icon button goes with the building.</summary>
     protected override void OnDisable()
