@@ -16,4 +16,7 @@ public static class GlobalEvent
 public static class DelegateDefine
 {
     public delegate void NoParamDelegate();
+
+    /// <summary>A tap or double tap on an inventory slot; the argument is the slot itself.</summary>
+    public delegate void OnClickItemUIDelegate(Game.Items.ItemRootLogic item);
 }
