@@ -21,5 +21,17 @@ if (options.ScriptPath != null && (script = InputScript.Load(options.ScriptPath,
 }
 
 using var host = new RaylibDesktopHost(options, GameApp.Title, GameApp.AppName, script);
+RaylibAudio? audio = null;
+RaylibUiRenderer? ui = null;
+host.WindowOpened += runtime =>
+{
+    audio = RaylibAudio.Install(runtime);
+    ui = RaylibUiRenderer.Install(runtime, host.Renderer!.TextureOf);
+};
+host.Closing += _ =>
+{
+    ui?.Dispose();
+    audio?.Dispose();
+};
 GameApp.Start(host.Runtime);
 return host.Run();

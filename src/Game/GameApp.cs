@@ -1,4 +1,9 @@
 using Engine;
+using Game.Characters;
+using Game.Core;
+using Game.Items;
+using Game.Screens;
+using Game.State;
 using Game.World;
 
 namespace Game;
@@ -10,11 +15,58 @@ public static class GameApp
     /// <summary>Folder name of the save store in the user's data folder.</summary>
     public const string AppName = "Survival";
 
-    /// <summary>Registers the scenes and loads the first one.</summary>
+    /// <summary>
+    /// Registers the templates and scenes and opens the start scene, which holds the game manager and leads on
+    /// through the loading scene to the main menu (or, on a first start, to a new game).
+    /// </summary>
     public static void Start(Runtime runtime)
     {
         runtime.MakeCurrent();
-        runtime.Scenes.Register(DemoSceneBuilder.SceneName, _ => DemoSceneBuilder.Build(runtime));
-        runtime.Scenes.LoadSceneImmediate(DemoSceneBuilder.SceneName);
+        RegisterTemplates();
+        RegisterScenes(runtime);
+        runtime.Scenes.LoadSceneImmediate(GameScenes.StartScene);
+    }
+
+    /// <summary>Object templates, screen layouts and loading pictures, under the paths the game loads them by.</summary>
+    public static void RegisterTemplates()
+    {
+        ModelCatalog.RegisterAll();
+        CharacterTemplates.RegisterAll();
+        ScreenTemplates.RegisterAll();
+        ItemScreenSetup.Install();
+        HudScreenSetup.Install();
+        LoadingPictures.RegisterAll(GameManager.LoadingPicGroup);
+    }
+
+    /// <summary>The start and loading scenes, the main menu, then a scene for every other map row.</summary>
+    public static void RegisterScenes(Runtime runtime)
+    {
+        runtime.Scenes.AsyncLoadFrames = GameScenes.AsyncLoadFrames;
+        runtime.Scenes.Register(GameScenes.StartScene, _ => StartSceneBuilder.Build());
+        runtime.Scenes.Register(LoadingSceneCtl.SceneName, _ => GameScenes.BuildLoadingScene());
+        MainSceneController.Register(runtime);
+        // The world map has its own builder; every other map row gets the generic one, so it goes last.
+        ChooseMapSceneBuilder.Register(runtime);
+        MapSceneBuilder.RegisterAll(runtime);
+    }
+
+    /// <summary>
+    /// Forgets everything a run keeps in static state (services, singletons' registrations, the scene switch, the
+    /// platform clocks, the load queue), so a second run in the same process starts as the application does.
+    /// </summary>
+    internal static void ResetForNewRun()
+    {
+        GameServices.Reset();
+        WorldServices.Reset();
+        ScreenServices.Reset();
+        Platform.ResetForNewRun();
+        Platform.IsFeatureViewShowing = false;
+        ParvoSimpleBundleTool.ResetForNewRun();
+        LoadingSceneCtl.ResetForNewRun();
+        UUID.ResetForNewRun();
+        CharacterServices.Reset();
+        ItemServices.Reset();
+        ObjManager.ClearInstace();
+        AdsController.AdService = new LocalAdsService();
     }
 }

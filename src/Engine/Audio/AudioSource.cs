@@ -63,6 +63,10 @@ public sealed class AudioSource : Component
 /// <summary>Where positional sounds are heard from; usually on the camera.</summary>
 public sealed class AudioListener : Component
 {
-    /// <summary>Master volume of everything heard; 0 mutes the game.</summary>
-    public static float MasterVolume { get; set; } = 1f;
+    /// <summary>Master volume of everything the current runtime plays; 0 mutes the game.</summary>
+    public static float MasterVolume
+    {
+        get => AudioSystem.Of(Runtime.Current).MasterVolume;
+        set => AudioSystem.Of(Runtime.Current).MasterVolume = value;
+    }
 }

@@ -16,6 +16,9 @@ public sealed class AudioSystem
 
     public static AudioSystem Of(Runtime runtime) => runtime.GetService(r => new AudioSystem(r));
 
+    /// <summary>Master volume of everything this runtime plays; 0 mutes it.</summary>
+    public float MasterVolume { get; set; } = 1f;
+
     /// <summary>Sources that are playing now, for the backend to mirror.</summary>
     public IReadOnlyList<AudioSource> Playing => mPlaying;
 
@@ -47,7 +50,7 @@ public sealed class AudioSystem
     /// <summary>The gain a source is heard at from a listener (null listener: no attenuation).</summary>
     public static float Gain(AudioSource s, AudioListener? listener)
     {
-        float gain = s.Volume * AudioListener.MasterVolume;
+        float gain = s.Volume * Of(s.SceneObject.Runtime).MasterVolume;
         if (listener == null || s.SpatialBlend <= 0f) return gain;
         float d = Vector3.Distance(listener.Transform.Position, s.Position);
         float atten = Attenuation(d, s.MinDistance, s.MaxDistance);

@@ -63,7 +63,7 @@ public sealed class RaylibDesktopHost : IDisposable
 
     private int RunHeadless(HeadlessHost host)
     {
-        host.RunFrames(mOptions.Frames ?? 1);
+        for (int i = 0; i < (mOptions.Frames ?? 1) && !Runtime.QuitRequested; i++) host.RunFrame();
         Closing?.Invoke(Runtime);
         return 0;
     }
@@ -109,7 +109,7 @@ public sealed class RaylibDesktopHost : IDisposable
     private void Loop(RaylibRenderer renderer)
     {
         int frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !Runtime.QuitRequested)
         {
             Runtime.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             frame++;

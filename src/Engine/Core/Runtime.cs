@@ -56,6 +56,9 @@ public sealed partial class Runtime
 
     public static bool HasCurrent => (tCurrent ?? sLast) != null;
 
+    /// <summary>True while this runtime is the one this thread runs.</summary>
+    public bool IsCurrent => (tCurrent ?? sLast) == this;
+
     public IWallClock Clock { get; set; }
     public RandomSource Random { get; }
     public IKeyValueStore Store { get; set; }
@@ -67,6 +70,8 @@ public sealed partial class Runtime
     public ScreenInfo Screen { get; } = new();
     public IInputSource? InputSource { get; set; }
     public int RootCount => mRoots.Count;
+    /// <summary>True once the game asked to quit; the host ends its loop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
     public IReadOnlyList<SceneObject> Roots => mRoots;
 
     public void MakeCurrent()
@@ -74,6 +79,9 @@ public sealed partial class Runtime
         tCurrent = this;
         sLast = this;
     }
+
+    /// <summary>Asks the host to close the application once the current frame is done.</summary>
+    public void Quit() => QuitRequested = true;
 
     /// <summary>Adds an engine system at a point of the frame; systems of one phase run in the order added.</summary>
     public void AddSystem(FramePhase phase, Action step)

@@ -229,9 +229,12 @@ public sealed class SceneObject
 
 public static class SceneObjectExtensions
 {
-    /// <summary>The one test for "is it there": false for null and for destroyed objects.</summary>
-    public static bool IsAlive(this SceneObject? obj) => obj != null && obj.Alive;
+    /// <summary>
+    /// The one test for "is it there": false for null, for destroyed objects, and for objects of a runtime that a
+    /// newer one has replaced on this thread (a new game host in the same process starts from an empty world).
+    /// </summary>
+    public static bool IsAlive(this SceneObject? obj) => obj != null && obj.Alive && obj.Runtime.IsCurrent;
 
-    /// <summary>False for null, for destroyed components and for components of destroyed objects.</summary>
-    public static bool IsAlive(this Component? component) => component != null && component.mAlive && component.SceneObject.Alive;
+    /// <summary>False for null, for destroyed components and for components of objects that are not alive.</summary>
+    public static bool IsAlive(this Component? component) => component != null && component.mAlive && component.SceneObject.IsAlive();
 }

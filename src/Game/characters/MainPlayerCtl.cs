@@ -118,6 +118,7 @@ public sealed partial class MainPlayerCtl : CharacterRootCtl, IAnimatorMoveHandl
         base.Init();
         HeavyAttackHoldTime = GameDefine.HeavyAttackHoldTime;
         InitWeapon();
+        PlayerMapActions.Install();
     }
 
     /// <summary>The order of each frame's work is part of the behaviour: later steps override earlier ones.</summary>

@@ -63,6 +63,12 @@ public static partial class LocalDataKeys
     public const string DeadType = "DeadType";
     public const string DeadParam = "DeadParam";
 
+    // Prompts and adverts.
+    /// <summary>Integer: 1 once the rating prompt was shown (it never shows again).</summary>
+    public const string RateFlag = "RateFlag";
+    /// <summary>Integer: page switches counted toward the next interstitial advert.</summary>
+    public const string SwitchPagesTimes = "_switch_pages_times_";
+
     // Settings and language.
     public const string SettingData = "SettingData";
     /// <summary>The chosen language column of the localization table.</summary>

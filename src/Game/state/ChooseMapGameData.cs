@@ -4,7 +4,7 @@ using Game.Core;
 namespace Game.State;
 
 /// <summary>The runtime state of one world-map node on show.</summary>
-public sealed class ChooseMapGameData
+public sealed partial class ChooseMapGameData
 {
     private int mCurWeatherType;
 

@@ -3,7 +3,7 @@ using Game.Core;
 namespace Game.State;
 
 /// <summary>The player's position and trip on the world map; the world map moves it, the save stores it.</summary>
-public sealed class PlayerLocationData
+public sealed partial class PlayerLocationData
 {
     public List<EventData> mEventDataList = new();
     public List<EventData> mCurEventPool = new();

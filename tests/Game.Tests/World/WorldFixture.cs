@@ -42,6 +42,8 @@ public sealed class WorldFixture : IDisposable
         ModelCatalog.RegisterAll();
         CharacterTemplates.RegisterAll();
         MapSceneBuilder.RegisterAll(Host.Runtime);
+        // Maps are tested without their screens: the scene's screen root is a bare object, whatever ran before.
+        Resources.RegisterTemplate("UIRoot/UIRoot", () => new SceneObject("UIRoot"));
         WorldServices.Install();
     }
 

@@ -26,7 +26,16 @@ public sealed class MainPlayerInputCtl : SceneSingleton<MainPlayerInputCtl>
     /// <summary>A jump asked since the last frame; it lasts one frame.</summary>
     public bool Jump { get => mJump; set => mJump = value; }
     public bool Crouch => mCrouch;
-    public bool IsJoyStickPress { get => mIsJoyStickPress; set => mIsJoyStickPress = value; }
+    /// <summary>The joystick is held; pressing it breaks off a running work loop.</summary>
+    public bool IsJoyStickPress
+    {
+        get => mIsJoyStickPress;
+        set
+        {
+            if (value && !mIsJoyStickPress && mMainPlayer.IsAlive()) mMainPlayer!.BreakLoopAnimaHandle();
+            mIsJoyStickPress = value;
+        }
+    }
     public float HorizonRaw { get => mHorizonRaw; set => mHorizonRaw = Math.Clamp(value, -1f, 1f); }
     public float VerticalRaw { get => mVerticalRaw; set => mVerticalRaw = Math.Clamp(value, -1f, 1f); }
     public bool IsPressFire => mIsPressFire;
@@ -43,7 +52,12 @@ public sealed class MainPlayerInputCtl : SceneSingleton<MainPlayerInputCtl>
     /// <summary>A fire button pressed or released.</summary>
     public void OnPressFire(bool isPress) => mIsPressFire = isPress;
 
-    public void OnPressCollectBtn(bool isPress) => mIsPressCollectBtn = isPress;
+    /// <summary>The collect button: a press acts on the chosen target or the candidate.</summary>
+    public void OnPressCollectBtn(bool isPress)
+    {
+        if (isPress && !mIsPressCollectBtn && mMainPlayer.IsAlive()) mMainPlayer!.CollectResource();
+        mIsPressCollectBtn = isPress;
+    }
 
     protected override void Update()
     {

@@ -47,6 +47,11 @@ public sealed class PlayerControlCtl : Behaviour
             input.IsJoyStickPress = keys;
         }
         if (frame.GetKeyDown(Key.Jump)) input.Jump = true;
+        if (frame.GetKeyDown(Key.Action))
+        {
+            input.OnPressCollectBtn(true);
+            input.OnPressCollectBtn(false);
+        }
     }
 
     private void Route(Touch touch, JoyStickLogic joy)

@@ -22,6 +22,28 @@ public interface IHudService
     void ClosePoison();
     void CloseCold();
     void CloseBlood();
+
+    // What the player controller and the timed map push (a HUD that is not up ignores them).
+    void UpdateCold(bool isCold) { }
+    void UpdateSick(bool isSick) { }
+
+    /// <summary>Redraws the wear of the worn pieces.</summary>
+    void UpdateEquipInfo() { }
+
+    /// <summary>Seconds left in a timed map.</summary>
+    void UpdateTime(int remainTime) { }
+
+    /// <summary>Shows the low-health and cold layers of the blood overlay, opening the overlay first.</summary>
+    void ShowBlood() { }
+    void ShowCold() { }
+
+    /// <summary>The bar of a timed action: shown filling over seconds, set to a value, closed.</summary>
+    void ShowProgress(float seconds, bool isShowMask, string tip) { }
+    void UpdateProgress(float val) { }
+    void CloseProgress() { }
+
+    /// <summary>After a revive: every HUD value redrawn without animation.</summary>
+    void RelifeReset() { }
 }
 
 /// <summary>No HUD yet: nothing is shown, so there is nothing to update.</summary>

@@ -24,6 +24,8 @@ public partial class GameSceneManager
         var map = mCurMapData;
         if (map == null) return;
         GameServices.Process?.ChangeTime();
+        // Hit-point numbers and the night flag of a playable map come from the map's own displays.
+        CharacterServices.Map = new HudCharacterMapService();
         InitDamageBoardRoot();
         mSceneEnterCount = LocalDataSaveManager.GetSceneEnterCount(mapId) + 1;
         LocalDataSaveManager.SetSceneEnterCount(this);

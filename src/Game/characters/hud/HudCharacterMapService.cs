@@ -1,0 +1,20 @@
+using System.Numerics;
+using Engine;
+using Game.Core;
+
+namespace Game.Characters;
+
+/// <summary>
+/// The characters' map services of a playable map: hit-point numbers on the map's number display, the night flag
+/// of the game manager; the map has no styled-board manager and no real-time shadow of its own.
+/// </summary>
+public sealed class HudCharacterMapService : ICharacterMapService
+{
+    public bool IsNight => GameServices.Process?.IsNight ?? true;
+
+    public void ShowReduceHp(Vector3 worldPosition, int num) => ReduceHpUILogic.GetOrCreate().ShowReduceHp(worldPosition, num);
+
+    public bool ShowDamageBoard(DAMAGEBOARD_TYPE type, string text, Vector3 worldPosition) => false;
+
+    public void ResetRealTimeShadow(SceneObject target) { }
+}
