@@ -115,4 +115,26 @@ public static class UIFactory
         w.SetSize(width, height);
         return w;
     }
+
+    /// <summary>
+    /// A float-up-then-fade pair of tweens on an object, disabled until played (floating tips and toasts). The fade
+    /// starts after fadeDelay; both run on real time, so they move over paused screens too.
+    /// </summary>
+    public static (TweenPosition Position, TweenAlpha Alpha) RiseAndFade(SceneObject obj, float rise, float riseSeconds,
+        float fadeSeconds, float fadeDelay)
+    {
+        var pos = obj.AddComponent<TweenPosition>();
+        pos.Enabled = false;
+        pos.From = Vector3.Zero;
+        pos.To = new Vector3(0f, rise, 0f);
+        pos.Duration = riseSeconds;
+        pos.Easing = UITweener.Method.EaseOut;
+        var alpha = obj.AddComponent<TweenAlpha>();
+        alpha.Enabled = false;
+        alpha.From = 1f;
+        alpha.To = 0f;
+        alpha.Duration = fadeSeconds;
+        alpha.Delay = fadeDelay;
+        return (pos, alpha);
+    }
 }

@@ -65,21 +65,7 @@ public static partial class ItemTemplates
             NumLabel = UIFactory.Label(obj.Transform, "NumLabel", "", 22, 2, 0, UIPivot.Left, depth + 2, Color.FromHex("a8f07a"), bold: true),
         };
         line.NumLabel.Effect = UILabelEffect.Shadow;
-        // Real-time tweens: toasts float over paused screens too.
-        var pos = obj.AddComponent<TweenPosition>();
-        pos.Enabled = false;
-        pos.From = Vector3.Zero;
-        pos.To = new Vector3(0f, ToastRise, 0f);
-        pos.Duration = 1.6f;
-        pos.Easing = UITweener.Method.EaseOut;
-        var alpha = obj.AddComponent<TweenAlpha>();
-        alpha.Enabled = false;
-        alpha.From = 1f;
-        alpha.To = 0f;
-        alpha.Duration = 0.5f;
-        alpha.Delay = 1.1f;
-        line.TwPos = pos;
-        line.TwA = alpha;
+        (line.TwPos, line.TwA) = UIFactory.RiseAndFade(obj, ToastRise, 1.6f, 0.5f, 1.1f);
         obj.AddComponent(line);
         return line;
     }

@@ -33,21 +33,7 @@ public static partial class UITemplates
             TipLabel = UIFactory.Label(obj.Transform, "TipLabel", "", UISkin.TipTextSize, depth: index * 2 + 1, color: UISkin.TextColor),
         };
         line.TipLabel.Effect = UILabelEffect.Shadow;
-        // Both tweens run on real time: tips float over paused screens too.
-        var pos = obj.AddComponent<TweenPosition>();
-        pos.Enabled = false;
-        pos.From = Vector3.Zero;
-        pos.To = new Vector3(0f, TipRise, 0f);
-        pos.Duration = 2f;
-        pos.Easing = UITweener.Method.EaseOut;
-        var alpha = obj.AddComponent<TweenAlpha>();
-        alpha.Enabled = false;
-        alpha.From = 1f;
-        alpha.To = 0f;
-        alpha.Duration = 0.5f;
-        alpha.Delay = 1.5f;
-        line.TwPos = pos;
-        line.TwA = alpha;
+        (line.TwPos, line.TwA) = UIFactory.RiseAndFade(obj, TipRise, 2f, 0.5f, 1.5f);
         obj.AddComponent(line);
         return line;
     }
