@@ -35,6 +35,7 @@ public static partial class HudTemplates
         UITemplates.Register(UIInfo.BeginGameRoot, BuildBeginGame);
         UITemplates.Register(UIInfo.MoveTargetRoot, BuildMoveTarget);
         UITemplates.Register(UIInfo.BottomRoot, BuildBottom);
+        UITemplates.Register(UIInfo.PlayerCtlRoot, BuildCtlBtn);
     }
 
     private static SceneObject BuildPlayerInfo()

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Game.Characters;
+using Game.Core;
+
+namespace Game.Screens;
+
+// The control panel: round buttons in an arc at the bottom right, within reach of the right thumb.
+public static partial class HudTemplates
+{
+    private const int BigButton = 96;
+    private const int SmallButton = 64;
+    private const int WearBarWidth = 60;
+
+    private static SceneObject BuildCtlBtn()
+    {
+        var root = ScreenRoot(UIInfo.PlayerCtlRoot.name);
+        var logic = new CtlBtnLogic();
+        var corner = Corner(root.Transform, "BtnRoot", UIAnchor.Side.BottomRight, 0, 0);
+        var at = corner.Transform;
+
+        logic.FireBtnRoot = UIFactory.Object("FireBtnRoot", at, -90, 90);
+        logic.FireBtnListener = RoundButton(logic.FireBtnRoot.Transform, "FireBtn", BigButton, null);
+        logic.FireBtnPic = UIFactory.Sprite(logic.FireBtnListener.Transform, "FireBtnPic", CtlBtnLogic.GetButtonPicName(PLAYER_WEAPONTYPE_STATE.FREE),
+            BigButton - 8, BigButton - 8, depth: 2);
+
+        logic.CollectBtnRoot = UIFactory.Object("CollectBtnRoot", at, -210, 70);
+        logic.CollectBtnListener = RoundButton(logic.CollectBtnRoot.Transform, "CollectBtn", SmallButton + 8, null);
+        logic.CollectItemPic = UIFactory.Sprite(logic.CollectBtnListener.Transform, "CollectItemPic", CtlBtnLogic.HandPic, SmallButton, SmallButton, depth: 2);
+        (logic.CollectItemEnduranceRoot, logic.CollectItemEndurancePic) = WearBar(logic.CollectBtnRoot.Transform, "CollectItemEndurance", -48);
+        logic.CollectBtnRoot.SetActive(false);
+
+        var jump = UIFactory.Object("JumpBtnRoot", at, -70, 210);
+        RoundButton(jump.Transform, "JumpBtn", SmallButton, logic.OnClickJumpBtn);
+        WidgetKit.Text(jump.Transform, "JumpLabel", "Jump", 14, 0, 0, 3, bold: true);
+
+        logic.BagRoot = UIFactory.Object("BagRoot", at, -190, 190);
+        RoundButton(logic.BagRoot.Transform, "BagBtn", SmallButton, logic.OnClickBagBtn);
+        WidgetKit.Text(logic.BagRoot.Transform, "BagLabel", "Bag", 14, 0, 6, 3, bold: true);
+        logic.BagPercentPic = WearBar(logic.BagRoot.Transform, "BagPercent", -18).Fill;
+
+        logic.WorkShopRoot = UIFactory.Object("WorkShopRoot", at, -300, 150);
+        RoundButton(logic.WorkShopRoot.Transform, "WorkShopBtn", SmallButton, logic.OnClickProduceBtn);
+        WidgetKit.Text(logic.WorkShopRoot.Transform, "WorkShopLabel", "Make", 14, 0, 0, 3, bold: true);
+
+        logic.ShopRoot = UIFactory.Object("ShopRoot", at, -300, 250);
+        RoundButton(logic.ShopRoot.Transform, "ShopBtn", SmallButton, logic.OnClickShopRootBtn);
+        UIFactory.Sprite(logic.ShopRoot.Transform, "ShopIcon", MenuIcons.Shop, 36, 36, depth: 3);
+        logic.ShopEffect = UIFactory.Sprite(logic.ShopRoot.Transform, "ShopEffect", HudSprites.Ring, SmallButton + 14, SmallButton + 14, depth: 4,
+            color: HpColor).SceneObject;
+        var pulse = logic.ShopEffect.AddComponent<TweenScale>();
+        pulse.From = Vector3.One;
+        pulse.To = new Vector3(1.25f, 1.25f, 1f);
+        pulse.Duration = 0.6f;
+        pulse.PlayStyle = UITweener.Style.PingPong;
+        pulse.Enabled = false;
+        logic.ShopEffectTw = pulse;
+        logic.ShopEffect.SetActive(false);
+
+        logic.ItemBtnRoot = UIFactory.Object("ItemBtnRoot", at, -210, 290);
+        RoundButton(logic.ItemBtnRoot.Transform, "ItemBtn", SmallButton, null);
+        logic.ItemBtnRoot.SetActive(false);
+
+        root.AddComponent(logic);
+        return root;
+    }
+
+    private static UIButton RoundButton(Transform parent, string name, int size, Action? onClick)
+    {
+        var button = UIFactory.Button(parent, name, UISkin.Circle, size, size, 0, 0, onClick, 1, UISpriteType.Simple, CardColor);
+        button.SceneObject.AddComponent<UIPlaySoundTool>();
+        return button;
+    }
+
+    /// <summary>A thin bar under a button; its fill is a filled sprite driven directly.</summary>
+    private static (SceneObject Root, UISprite Fill) WearBar(Transform parent, string name, float y)
+    {
+        var bar = UIFactory.Object(name + "Root", parent, 0, y);
+        UIFactory.Sprite(bar.Transform, name + "Bg", UISkin.White, WearBarWidth, 6, depth: 5, color: TrackColor);
+        var fill = UIFactory.Sprite(bar.Transform, name + "Pic", UISkin.White, WearBarWidth, 6, depth: 6, color: CtlBtnLogic.EnduranceColor,
+            type: UISpriteType.Filled);
+        return (bar, fill);
+    }
+}
