@@ -87,11 +87,7 @@ public sealed class GatherTests : IDisposable
     [Fact]
     public void EachBlowWearsTheToolAndShowsItsEndurance()
     {
-        var tree = mScene.Resource(RESOURCE_TYPE.TREE);
-        var axe = mScene.GiveTool(RESOURCE_TYPE.TREE, endurance: 10);
-        tree.CurData!.HP = 10000;
-        mScene.StandBeside(tree);
-        mScene.Player.UpdatePreSelectTarget(tree);
+        var (tree, axe) = AimAt(RESOURCE_TYPE.TREE, toolEndurance: 10);
         Assert.Equal(COLLECT_BTN_MODE.TREE, mScene.Player.CollectBtnMode);
         Assert.NotNull(mScene.Player.AxeObj);
         Assert.False(mScene.Player.AxeObj!.ActiveSelf);
@@ -107,11 +103,7 @@ public sealed class GatherTests : IDisposable
     [Fact]
     public void AToolOnItsLastPointBreaksAndItsModelGoes()
     {
-        var stone = mScene.Resource(RESOURCE_TYPE.STONE);
-        var pick = mScene.GiveTool(RESOURCE_TYPE.STONE, endurance: 1);
-        stone.CurData!.HP = 10000;
-        mScene.StandBeside(stone);
-        mScene.Player.UpdatePreSelectTarget(stone);
+        var (stone, pick) = AimAt(RESOURCE_TYPE.STONE, toolEndurance: 1);
         mScene.Player.CollectResource();
         mScene.Host.RunSeconds(2f);
         Assert.True(pick.IsEmpty);
@@ -122,11 +114,7 @@ public sealed class GatherTests : IDisposable
     [Fact]
     public void APressInsideTheSwingCooldownDoesNothing()
     {
-        var tree = mScene.Resource(RESOURCE_TYPE.TREE);
-        var axe = mScene.GiveTool(RESOURCE_TYPE.TREE, endurance: 10);
-        tree.CurData!.HP = 10000;
-        mScene.StandBeside(tree);
-        mScene.Player.UpdatePreSelectTarget(tree);
+        var (tree, axe) = AimAt(RESOURCE_TYPE.TREE, toolEndurance: 10);
         mScene.Player.CollectResource();
         mScene.Host.RunSeconds(0.3f);
         float first = mScene.Player.LastFireTime;
@@ -160,5 +148,16 @@ public sealed class GatherTests : IDisposable
         Assert.False(ring.SceneObject.ActiveSelf);
         Assert.Null(ring.Transform.Parent);
         Assert.Equal(COLLECT_BTN_MODE.DISABLED, mScene.Player.CollectBtnMode);
+    }
+
+    /// <summary>A resource too sturdy to fall, the right tool with the given wear, the player beside it and aiming.</summary>
+    private (ResourceItemObj Target, ItemDataGameData Tool) AimAt(RESOURCE_TYPE kind, int toolEndurance)
+    {
+        var target = mScene.Resource(kind);
+        var tool = mScene.GiveTool(kind, endurance: toolEndurance);
+        target.CurData!.HP = 10000;
+        mScene.StandBeside(target);
+        mScene.Player.UpdatePreSelectTarget(target);
+        return (target, tool);
     }
 }
