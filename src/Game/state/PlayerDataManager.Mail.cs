@@ -21,7 +21,8 @@ public sealed partial class PlayerDataManager
 
     /// <summary>
     /// Moves the attachments into the back pack, from the last one to the first, stopping at the first one that
-    /// does not fit (the mail keeps it and those before it). False only for a mail without attachments.
+    /// does not fit (the mail keeps it and those before it). An attachment whose item is unknown is kept in the
+    /// mail and passed over. False only for a mail without attachments.
     /// </summary>
     public bool CollectMail(MailGameData mail)
     {
@@ -31,6 +32,11 @@ public sealed partial class PlayerDataManager
         for (int i = ids.Count - 1; i >= 0; i--)
         {
             int count = nums != null && i < nums.Count ? nums[i] : 0;
+            if (!IsKnownAttachment(ids[i]))
+            {
+                Log.Warning("CollectMail :: no item " + ids[i] + " :: kept in the mail");
+                continue;
+            }
             if (!mBackPackContainer.IsContainerHaveEnoughSize(ids[i], count))
             {
                 ShowNoRoomTip();
@@ -52,6 +58,8 @@ public sealed partial class PlayerDataManager
         });
         return true;
     }
+
+    private static bool IsKnownAttachment(int itemId) => DataManager.GetItemDataById(itemId) != null;
 
     /// <summary>Removes a deletable mail of the mailbox and saves the mailbox.</summary>
     public void DeleteMail(MailGameData mail)
