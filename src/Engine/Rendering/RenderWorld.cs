@@ -102,6 +102,14 @@ public sealed class RenderWorld
             Vector3.DistanceSquared(Eye, b!.Transform.Position).CompareTo(Vector3.DistanceSquared(Eye, a!.Transform.Position));
     }
 
+    /// <summary>The particle systems a camera sees that have particles alive.</summary>
+    public void CollectParticles(Camera camera, List<ParticleSystem> into)
+    {
+        into.Clear();
+        for (int i = 0; i < mRenderers.Count; i++)
+            if (mRenderers[i] is ParticleSystem p && p.ParticleCount > 0 && p.IsVisibleTo(camera)) into.Add(p);
+    }
+
     internal void Add(Camera camera) => mCameras.Add(camera);
     internal void Remove(Camera camera) => mCameras.Remove(camera);
     internal void Add(Light light) => mLights.Add(light);
