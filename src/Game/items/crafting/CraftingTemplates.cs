@@ -29,7 +29,7 @@ public static partial class CraftingTemplates
         UITemplates.Register(UIInfo.WorkShopRoot, BuildWorkShop);
         UITemplates.Register(UIInfo.PackWorkShopRoot, BuildPackWorkShop);
         UITemplates.Register(UIInfo.BuildingRoot, BuildBuilding);
-        // SHOP
+        UITemplates.Register(UIInfo.ShopRoot, BuildShop);
         // UPGRADE
         // PRODUCE
     }
