@@ -30,7 +30,7 @@ public static partial class CraftingTemplates
         UITemplates.Register(UIInfo.PackWorkShopRoot, BuildPackWorkShop);
         UITemplates.Register(UIInfo.BuildingRoot, BuildBuilding);
         UITemplates.Register(UIInfo.ShopRoot, BuildShop);
-        // UPGRADE
+        UITemplates.Register(UIInfo.UpgradeRoot, BuildUpgrade);
         // PRODUCE
     }
 
