@@ -10,7 +10,7 @@ namespace Game.Characters;
 /// ("ArmedLayer") holds the armed upper body and runs the look-at pass. Every state a grounded player walks in
 /// carries the tag "Grounded".
 /// </summary>
-public static class PlayerAnimatorBuilder
+public static partial class PlayerAnimatorBuilder
 {
     public const string GroundedTag = "Grounded";
     public const float WalkSpeed = 1.7f;
@@ -89,8 +89,9 @@ public static class PlayerAnimatorBuilder
         layer.DefaultState = idle;
 
         var upper = c.AddLayer("ArmedLayer", 0f, ikPass: true);
-        upper.AddState(MainPlayerCtl.NotAttackedStateName, Humanoid.Aim("armed_aim"));
+        var notAttacked = upper.AddState(MainPlayerCtl.NotAttackedStateName, Humanoid.Aim("armed_aim"));
         upper.AddState(MainPlayerCtl.EmptyStateName, null);
+        AddAttackStates(layer, idle, upper, notAttacked);
         return c;
     }
 
