@@ -57,6 +57,8 @@ public static class PlayerRootTemplate
         player.upperBodyBone = bones[Humanoid.UpperBody];
         player.PlayerFacePos = face.Transform;
         player.PlayerBombStartPos = bombStart.Transform;
+        // The camera sits behind the player, so the aim point lies past the player along the view.
+        player.BombForwardDis = CameraRigBuilder.Distance + 6f;
         player.MoveAnimationList = PlayerAnimatorBuilder.ArmedMoves();
         player.IdleAnimation = PlayerAnimatorBuilder.ArmedIdle();
         player.NoWeaponForwardRun = PlayerAnimatorBuilder.NoWeaponForwardRun();
