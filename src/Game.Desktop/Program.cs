@@ -33,5 +33,5 @@ host.Closing += _ =>
     ui?.Dispose();
     audio?.Dispose();
 };
-GameApp.Start(host.Runtime);
+GameApp.Start(host.Runtime, options);
 return host.Run();

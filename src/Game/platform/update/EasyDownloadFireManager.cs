@@ -41,18 +41,10 @@ public sealed class EasyDownloadFireManager : DontDestorySingleton<EasyDownloadF
     }
 
     /// <summary>
-    /// Whether the installed resources can be taken as complete without asking a server: always with no update
-    /// server set; with one, only once the installed version is the current data version and every installed
-    /// file still has its listed digest.
+    /// Whether the installed resources can be taken as complete without asking a server: only when no update
+    /// server is set. With one set, every start asks it for the file list of the current data version.
     /// </summary>
-    public static bool CheckLocalFile()
-    {
-        if (UpdateServerSetting.Url.Length == 0) return true;
-        if (UpdatePaths.ReadInstalledVersion() < GameDefine.ServerDataVersion) return false;
-        var list = new SortedDictionary<string, UpdateFileInfo>(StringComparer.Ordinal);
-        return MyFileUtil.ReadFileListToDic(UpdatePaths.GetLocalVersionPath() + "/" + UpdatePaths.ResFileListName, list)
-            && ResUpdateFlow.InstalledFilesMatch(list);
-    }
+    public static bool CheckLocalFile() => UpdateServerSetting.Url.Length == 0;
 
     public void StartCheckRes(string resServerUrl, OnChangeUpdateStepDelegate? listener, bool isNeedSameVersion, bool isNeedCopyRes) =>
         mFlow.StartCheckRes(resServerUrl, listener, isNeedSameVersion, isNeedCopyRes);

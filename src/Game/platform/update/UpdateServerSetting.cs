@@ -18,7 +18,7 @@ public static class UpdateServerSetting
         if (flagValue == null) return;
         var store = Runtime.Current.Store;
         if (flagValue == None) store.DeleteKey(LocalDataKeys.UpdateServerUrl);
-        else if (IsValid(flagValue)) store.SetString(LocalDataKeys.UpdateServerUrl, flagValue.TrimEnd('/'));
+        else if (HostOptions.IsHttpAddress(flagValue)) store.SetString(LocalDataKeys.UpdateServerUrl, flagValue.TrimEnd('/'));
         else
         {
             Log.Warning("update server refused : " + flagValue);
@@ -26,7 +26,4 @@ public static class UpdateServerSetting
         }
         store.Save();
     }
-
-    public static bool IsValid(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 }

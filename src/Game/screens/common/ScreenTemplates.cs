@@ -24,5 +24,6 @@ public static class ScreenTemplates
         UITemplates.Register(UIInfo.DailyRoot, DailyTemplates.Build);
         UITemplates.Register(UIInfo.ExitRoot, ExitRateTemplates.BuildExit);
         UITemplates.Register(UIInfo.RateRoot, ExitRateTemplates.BuildRate);
+        UITemplates.Register(UIInfo.DownloadResRoot, DownloadResTemplates.Build);
     }
 }
