@@ -17,12 +17,14 @@ public static class GameApp
 
     /// <summary>
     /// Registers the templates and scenes and opens the start scene, which holds the game manager and leads on
-    /// through the loading scene to the main menu (or, on a first start, to a new game). The program's flags
-    /// give the data folder (where installed resource updates live too) and the update server's address.
+    /// through the loading scene to the main menu (or, on a first start, to a new game). Closing the game saves
+    /// it in full (<see cref="GameManager.SaveOnQuit"/>). The program's flags give the data folder (where
+    /// installed resource updates live too) and the update server's address.
     /// </summary>
     public static void Start(Runtime runtime, HostOptions? options = null)
     {
         runtime.MakeCurrent();
+        runtime.Quitting += GameManager.SaveOnQuit;
         if (options?.DataDir != null) ParvoSimpleBundleTool.PersistentDataPath = Path.GetFullPath(options.DataDir).Replace('\\', '/');
         UpdateServerSetting.Apply(options?.UpdateServer);
         RegisterTemplates();
@@ -38,6 +40,7 @@ public static class GameApp
         ScreenTemplates.RegisterAll();
         ItemScreenSetup.Install();
         HudScreenSetup.Install();
+        CraftingScreenSetup.Install();
         LoadingPictures.RegisterAll(GameManager.LoadingPicGroup);
     }
 

@@ -70,8 +70,17 @@ public sealed partial class Runtime
     public ScreenInfo Screen { get; } = new();
     public IInputSource? InputSource { get; set; }
     public int RootCount => mRoots.Count;
-    /// <summary>True once the game asked to quit; the host ends its loop after the frame.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool mQuitRequested;
+    private bool mQuitNotified;
+
+    /// <summary>True once the game (or a termination signal, from any thread) asked to quit; the host ends its loop after the frame.</summary>
+    public bool QuitRequested => mQuitRequested;
+
+    /// <summary>
+    /// Raised once as the application closes (window closed, quit asked, termination signal), after the last
+    /// frame and while the scene is still up, so the game writes its last save.
+    /// </summary>
+    public event Action? Quitting;
     public IReadOnlyList<SceneObject> Roots => mRoots;
 
     public void MakeCurrent()
@@ -81,7 +90,20 @@ public sealed partial class Runtime
     }
 
     /// <summary>Asks the host to close the application once the current frame is done.</summary>
-    public void Quit() => QuitRequested = true;
+    public void Quit() => mQuitRequested = true;
+
+    /// <summary>Raises <see cref="Quitting"/> the first time only; a failing handler is logged and the others still run.</summary>
+    public void NotifyQuitting()
+    {
+        if (mQuitNotified) return;
+        mQuitNotified = true;
+        MakeCurrent();
+        foreach (var handler in Quitting?.GetInvocationList() ?? Array.Empty<Delegate>())
+        {
+            try { ((Action)handler)(); }
+            catch (Exception e) { Log.Error($"Quitting :: {e.GetType().Name}: {e.Message}"); }
+        }
+    }
 
     /// <summary>Adds an engine system at a point of the frame; systems of one phase run in the order added.</summary>
     public void AddSystem(FramePhase phase, Action step)

@@ -40,6 +40,9 @@ public sealed partial class Camera : Behaviour
     public float Depth { get; set; }
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>The image effect that draws the camera's picture in shades of grey (its clear colour too).</summary>
+    public bool Grayscale { get; set; }
+
     /// <summary>Creation order, so cameras of equal depth draw in a fixed order.</summary>
     internal int Order { get; } = Interlocked.Increment(ref sNextOrder);
 
@@ -49,12 +52,19 @@ public sealed partial class Camera : Behaviour
     public bool SeesLayer(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The colour the camera clears to, or null when it keeps the colour already there.</summary>
-    public Color? EffectiveClearColor => ClearFlags switch
+    public Color? EffectiveClearColor
     {
-        CameraClearFlags.Sky => RenderSettings.Of(SceneObject.Runtime).SkyColor,
-        CameraClearFlags.SolidColor => BackgroundColor,
-        _ => null,
-    };
+        get
+        {
+            Color? colour = ClearFlags switch
+            {
+                CameraClearFlags.Sky => RenderSettings.Of(SceneObject.Runtime).SkyColor,
+                CameraClearFlags.SolidColor => BackgroundColor,
+                _ => null,
+            };
+            return Grayscale && colour is { } c ? Color.Luminance(c) : colour;
+        }
+    }
 
     public int PixelWidth => TargetTexture?.Width ?? SceneObject.Runtime.Screen.Width;
     public int PixelHeight => TargetTexture?.Height ?? SceneObject.Runtime.Screen.Height;

@@ -87,6 +87,14 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>The particle systems a camera sees that have particles alive.</summary>
+    public void CollectParticles(Camera camera, List<ParticleSystem> into)
+    {
+        into.Clear();
+        foreach (var r in mRenderers)
+            if (r is ParticleSystem p && p.ParticleCount > 0 && p.IsVisibleTo(camera)) into.Add(p);
+    }
+
     internal void Add(Camera camera) => mCameras.Add(camera);
     internal void Remove(Camera camera) => mCameras.Remove(camera);
     internal void Add(Light light) => mLights.Add(light);

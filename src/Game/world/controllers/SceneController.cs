@@ -12,7 +12,7 @@ namespace Game.World;
 /// </summary>
 public sealed class SceneController : Behaviour
 {
-    private const string BulletPoolPath = "Items/BulletPool";
+    private const string BulletPoolPath = ProjectileTemplates.BulletPoolPath;
     private const string CameraTargetPath = "Items/CameraTargetObj";
     private const string SelectCirclePath = "Items/SelectCircle";
     private const string MiniMapRootPath = "Items/MiniMapRoot";
