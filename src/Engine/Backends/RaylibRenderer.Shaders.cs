@@ -46,6 +46,7 @@ public sealed unsafe partial class RaylibRenderer
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform int fogEnabled;
+        uniform int grayscale;
         out vec4 finalColor;
         void main()
         {
@@ -63,13 +64,14 @@ public sealed unsafe partial class RaylibRenderer
         #else
             finalColor = base;
         #endif
+            if (grayscale != 0) finalColor.rgb = vec3(dot(finalColor.rgb, vec3(0.299, 0.587, 0.114)));
         }
         """;
 
     private sealed class GpuProgram
     {
         public RlMaterial Material;
-        public int LightDirection, LightColor, Ambient, ViewPosition, FogColor, FogRange, FogEnabled;
+        public int LightDirection, LightColor, Ambient, ViewPosition, FogColor, FogRange, FogEnabled, Grayscale;
     }
 
     private readonly Dictionary<ShaderKind, GpuProgram> mPrograms = new();
@@ -96,11 +98,12 @@ public sealed unsafe partial class RaylibRenderer
                 FogColor = Raylib.GetShaderLocation(shader, "fogColor"),
                 FogRange = Raylib.GetShaderLocation(shader, "fogRange"),
                 FogEnabled = Raylib.GetShaderLocation(shader, "fogEnabled"),
+                Grayscale = Raylib.GetShaderLocation(shader, "grayscale"),
             };
         }
     }
 
-    /// <summary>Light, ambient, eye position and fog, once per camera for every program.</summary>
+    /// <summary>Light, ambient, eye position, fog and the grey effect, once per camera for every program.</summary>
     private void SetSceneUniforms(Camera camera, Light? light, RenderSettings settings)
     {
         var direction = light != null ? Vector3.Normalize(light.Direction) : -Vector3.UnitY;
@@ -116,6 +119,7 @@ public sealed unsafe partial class RaylibRenderer
             Raylib.SetShaderValue(s, p.FogColor, Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(s, p.FogRange, fogRange, ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(s, p.FogEnabled, settings.Fog ? 1 : 0, ShaderUniformDataType.Int);
+            Raylib.SetShaderValue(s, p.Grayscale, camera.Grayscale ? 1 : 0, ShaderUniformDataType.Int);
         }
     }
 

@@ -11,8 +11,8 @@ public sealed partial class MainPlayerCtl
     public const string EmptyStateName = "EmptyState";
     public const string NotAttackedStateName = "NotAttackedState";
 
-    private static readonly string[] sArmedStateNames = { "Base Layer.Idle", "ArmedState.JumpHigh", "ArmedState.AirBorne", "ArmedState.Crouching" };
-    private static readonly string[] sFreeStateNames = { "Base Layer.FreeState_Grounded", "FreeState.JumpHigh", "FreeState.AirBorne", "FreeState.Crouching" };
+    internal static readonly string[] sArmedStateNames = { "Base Layer.Idle", "ArmedState.JumpHigh", "ArmedState.AirBorne", "ArmedState.Crouching" };
+    internal static readonly string[] sFreeStateNames = { "Base Layer.FreeState_Grounded", "FreeState.JumpHigh", "FreeState.AirBorne", "FreeState.Crouching" };
 
     public bool IsGunState() => mCurWeaponTypeState is PLAYER_WEAPONTYPE_STATE.PISTOL or PLAYER_WEAPONTYPE_STATE.RIFLE
         or PLAYER_WEAPONTYPE_STATE.SHOTGUN;

@@ -47,11 +47,9 @@ public sealed class PlayerControlCtl : Behaviour
             input.IsJoyStickPress = keys;
         }
         if (frame.GetKeyDown(Key.Jump)) input.Jump = true;
-        if (frame.GetKeyDown(Key.Action))
-        {
-            input.OnPressCollectBtn(true);
-            input.OnPressCollectBtn(false);
-        }
+        // The action key is the collect button: held, it gathers again every half second.
+        if (frame.GetKeyDown(Key.Action)) input.OnPressCollectBtn(true);
+        else if (frame.GetKeyUp(Key.Action)) input.OnPressCollectBtn(false);
         // The fire key is the fire button held down; the reload key is the reload button.
         if (frame.GetKeyDown(Key.Fire)) input.OnPressFire(true);
         else if (frame.GetKeyUp(Key.Fire)) input.OnPressFire(false);

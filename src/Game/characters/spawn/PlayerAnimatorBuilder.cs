@@ -87,6 +87,7 @@ public static partial class PlayerAnimatorBuilder
         freeVault.AddTransition(idle).AtExitTime(1f).Fade(0.15f);
         armedVault.AddTransition(armedIdle).AtExitTime(1f).Fade(0.15f);
         layer.DefaultState = idle;
+        AddActionStates(layer, idle, armedIdle, armed.Prepend(idle));
 
         var upper = c.AddLayer("ArmedLayer", 0f, ikPass: true);
         var notAttacked = upper.AddState(MainPlayerCtl.NotAttackedStateName, Humanoid.Aim("armed_aim"));

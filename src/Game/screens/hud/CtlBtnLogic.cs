@@ -51,6 +51,8 @@ public sealed partial class CtlBtnLogic : UIBase<CtlBtnLogic>
     public UITweener ShopEffectTw = null!;
     public SceneObject BagRoot = null!;
     public SceneObject WorkShopRoot = null!;
+    public SceneObject ProduceTipRoot = null!;
+    public UILabel ProduceTipLabel = null!;
     public SceneObject FireBtnRoot = null!;
 
     /// <summary>The player's input component, taken on first use (and again after a new player is made).</summary>
@@ -87,6 +89,7 @@ public sealed partial class CtlBtnLogic : UIBase<CtlBtnLogic>
     {
         UIManager.RegisterBackPackView(BACKPACK_VIEW.CTL_BTN, this, Refresh);
         Refresh();
+        UpdateProduceTip();
     }
 
     /// <summary>The collect button shows what a press would do on the current candidate.</summary>
@@ -129,6 +132,17 @@ public sealed partial class CtlBtnLogic : UIBase<CtlBtnLogic>
         UpdateFireBtn();
         UpdateBagBtn();
         UpdateShopBtn();
+    }
+
+    /// <summary>The workshop badge: how many of the backpack's recipes are available and not yet looked at.</summary>
+    public void UpdateProduceTip()
+    {
+        var player = PlayerData;
+        if (player == null) return;
+        var newIds = new List<int>();
+        WorkShopRootLogic.GetEnableItemIdList(player.BagProduceItemIdList, newIds, new List<int>());
+        ProduceTipRoot.SetActive(newIds.Count > 0);
+        if (newIds.Count > 0) ProduceTipLabel.Text = newIds.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void UpdateBagBtn() => BagPercentPic.FillAmount = PlayerData?.BackPackContainer.GetContainerUsePercent() ?? 0f;
@@ -227,9 +241,8 @@ public sealed partial class CtlBtnLogic : UIBase<CtlBtnLogic>
     public void OnClickProduceBtn()
     {
         MainPlayer?.StopMove();
-        UIManager.Instance?.ShowUI(UIInfo.PackWorkShopRoot, (success, _) =>
+        PackWorkShopRootLogic.OpenBag(() =>
         {
-            if (!success) return;
             CheckTutorialEvent(CLICK_WORK_SHOP_BTN);
             CheckTutorialEvent(CLICK_WORK_SHOP_BTN_PICKAXE);
         });

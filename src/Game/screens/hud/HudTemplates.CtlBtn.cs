@@ -55,6 +55,10 @@ public static partial class HudTemplates
         logic.WorkShopRoot = UIFactory.Object("WorkShopRoot", at, -300, 150);
         RoundButton(logic.WorkShopRoot.Transform, "WorkShopBtn", SmallButton, logic.OnClickProduceBtn);
         WidgetKit.Text(logic.WorkShopRoot.Transform, "WorkShopLabel", "Make", 14, 0, 0, 3, bold: true);
+        var tip = UIFactory.Sprite(logic.WorkShopRoot.Transform, "ProduceTipRoot", UISkin.Circle, 24, 24, 24, 24, depth: 4, color: HpColor);
+        logic.ProduceTipRoot = tip.SceneObject;
+        logic.ProduceTipLabel = WidgetKit.Text(tip.Transform, "ProduceTipLabel", "", 14, 0, 0, 5, bold: true);
+        logic.ProduceTipRoot.SetActive(false);
 
         logic.ShopRoot = UIFactory.Object("ShopRoot", at, -300, 250);
         RoundButton(logic.ShopRoot.Transform, "ShopBtn", SmallButton, logic.OnClickShopRootBtn);
