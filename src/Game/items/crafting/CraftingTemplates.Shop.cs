@@ -56,26 +56,8 @@ public static partial class CraftingTemplates
         return root;
     }
 
-    private static void Tab(ShopRootLogic logic, Transform window, SHOP_TYPE type, string caption, float x, Action onClick)
-    {
-        var plate = UIFactory.Sprite(window, type + "Tab", UISkin.ButtonGray, 150, 40, x, ShopHeight / 2f - 76, depth: 3,
-            type: UISpriteType.Sliced);
-        var lit = UIFactory.Sprite(plate.Transform, "On", UISkin.ButtonBlue, 150, 40, depth: 4, type: UISpriteType.Sliced);
-        // Off until the page is chosen (the toggle only redraws its mark on a change).
-        lit.Alpha = 0f;
-        var label = UIFactory.Label(plate.Transform, "Caption", caption, 19, depth: 5, color: Color.White, bold: true);
-        label.Effect = UILabelEffect.Shadow;
-        plate.SceneObject.AddComponent<UIBoxCollider>();
-        plate.SceneObject.AddComponent<UIPlaySoundTool>();
-        var toggle = plate.SceneObject.AddComponent<UIToggle>();
-        toggle.Group = ShopTabGroup;
-        toggle.ActiveSprite = lit;
-        toggle.Changed += on =>
-        {
-            if (on) onClick();
-        };
-        logic.TogBtnList[(int)type] = toggle;
-    }
+    private static void Tab(ShopRootLogic logic, Transform window, SHOP_TYPE type, string caption, float x, Action onClick) =>
+        logic.TogBtnList[(int)type] = TabToggle(window, type + "Tab", caption, x, ShopHeight / 2f - 76, 150, ShopTabGroup, onClick);
 
     /// <summary>A card that pays out for a watched video: the currency, the amount and a play button.</summary>
     private static void VideoCard(Transform parent, string name, string icon, string amount, float x, Action onClick)

@@ -31,8 +31,8 @@ public static partial class CraftingTemplates
         var (root, window, _) = ItemTemplateParts.Screen(UIInfo.UpgradeRoot.name, UpgradeWidth, UpgradeHeight, "Skills",
             logic.OnClickCloseBtn);
         var w = window.Transform;
-        logic.StrengthTog = TreeTab(w, "StrengthTab", "Strength", -100, logic.OnClickStrengthBtn);
-        logic.GeniusTog = TreeTab(w, "GeniusTab", "Genius", 100, logic.OnClickGeniusBtn);
+        logic.StrengthTog = TabToggle(w, "StrengthTab", "Strength", -100, UpgradeHeight / 2f - 76, 180, UpgradeTabGroup, logic.OnClickStrengthBtn);
+        logic.GeniusTog = TabToggle(w, "GeniusTab", "Genius", 100, UpgradeHeight / 2f - 76, 180, UpgradeTabGroup, logic.OnClickGeniusBtn);
 
         var listObj = UIFactory.Object("ScrollView", w, 0, -36);
         var panel = listObj.AddComponent<UIPanel>();
@@ -55,24 +55,6 @@ public static partial class CraftingTemplates
         logic.UpgradeLineList.Add(first);
         root.AddComponent(logic);
         return root;
-    }
-
-    private static UIToggle TreeTab(Transform window, string name, string caption, float x, Action onClick)
-    {
-        var plate = UIFactory.Sprite(window, name, UISkin.ButtonGray, 180, 40, x, UpgradeHeight / 2f - 76, depth: 3,
-            type: UISpriteType.Sliced);
-        var lit = UIFactory.Sprite(plate.Transform, "On", UISkin.ButtonBlue, 180, 40, depth: 4, type: UISpriteType.Sliced);
-        lit.Alpha = 0f;
-        var label = UIFactory.Label(plate.Transform, "Caption", caption, 19, depth: 5, color: Color.White, bold: true);
-        label.Effect = UILabelEffect.Shadow;
-        plate.SceneObject.AddComponent<UIBoxCollider>();
-        plate.SceneObject.AddComponent<UIPlaySoundTool>();
-        var toggle = plate.SceneObject.AddComponent<UIToggle>();
-        toggle.Group = UpgradeTabGroup;
-        toggle.ActiveSprite = lit;
-        // Only a tap switches the tree; the screen setting a tab on must not redraw the list again.
-        UIEventListener.Get(plate.SceneObject).OnClick = _ => onClick();
-        return toggle;
     }
 
     /// <summary>A skill row: icon, name, level and effect, and the buy button, the finished mark or the lock.</summary>
