@@ -42,15 +42,27 @@ public static class MapBench
             $"{manager.CurSceneNpcList.Count + manager.PendingNpcList.Count} NPCs asked for, built in {build:F0} ms");
 
         for (int i = 0; i < 30; i++) host.RunFrame();
+        // ALLOC_PROBE=1 lists what 20,000 more frames allocate, by type, before the timed frames.
+        if (Environment.GetEnvironmentVariable("ALLOC_PROBE") == "1")
+        {
+            using var probe = new AllocProbe();
+            for (int i = 0; i < 20000; i++) host.RunFrame();
+            probe.Print(25);
+        }
         var times = new double[Frames];
+        var gen = new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
             host.RunFrame();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         var sorted = times.OrderBy(t => t).ToArray();
         Console.WriteLine($"frame: mean {times.Average():F3} ms, worst {sorted[^1]:F3} ms, 99th percentile {sorted[Frames * 99 / 100]:F3} ms over {Frames} frames");
+        Console.WriteLine($"allocated: {bytes / (double)Frames:F0} bytes per frame; collections gen0 {GC.CollectionCount(0) - gen[0]}, " +
+            $"gen1 {GC.CollectionCount(1) - gen[1]}, gen2 {GC.CollectionCount(2) - gen[2]}");
 
         var rng = new Random(9);
         float hx = map.MapSizeX / 20f, hz = map.MapSizeY / 20f;

@@ -20,7 +20,17 @@ if (options.ScriptPath != null && (script = InputScript.Load(options.ScriptPath,
     return 2;
 }
 
-using var host = new RaylibDesktopHost(options, GameApp.Title, GameApp.AppName, script);
+RaylibDesktopHost host;
+try
+{
+    host = new RaylibDesktopHost(options, GameApp.Title, GameApp.AppName, script);
+}
+catch (DataFolderInUseException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
+using var hostScope = host;
 RaylibAudio? audio = null;
 RaylibUiRenderer? ui = null;
 host.WindowOpened += runtime =>

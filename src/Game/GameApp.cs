@@ -17,11 +17,13 @@ public static class GameApp
 
     /// <summary>
     /// Registers the templates and scenes and opens the start scene, which holds the game manager and leads on
-    /// through the loading scene to the main menu (or, on a first start, to a new game).
+    /// through the loading scene to the main menu (or, on a first start, to a new game). Closing the game saves
+    /// it in full (<see cref="GameManager.SaveOnQuit"/>).
     /// </summary>
     public static void Start(Runtime runtime)
     {
         runtime.MakeCurrent();
+        runtime.Quitting += GameManager.SaveOnQuit;
         RegisterTemplates();
         RegisterScenes(runtime);
         runtime.Scenes.LoadSceneImmediate(GameScenes.StartScene);

@@ -91,8 +91,25 @@ public sealed partial class GameManager
         manager.Init(NewMapData.ID);
     }
 
-    /// <summary>The scene-switch overlay has closed.</summary>
-    public void OnLoadingFinish() => mCurSceneManager?.OnLoadingFinish();
+    /// <summary>The scene-switch overlay has closed; the first time, a save repaired at start is explained.</summary>
+    public void OnLoadingFinish()
+    {
+        mCurSceneManager?.OnLoadingFinish();
+        ShowStoreNotice();
+    }
+
+    private bool mStoreNoticeShown;
+
+    /// <summary>A damaged save moved aside at start is told once, in a box the player closes.</summary>
+    private void ShowStoreNotice()
+    {
+        if (mStoreNoticeShown) return;
+        mStoreNoticeShown = true;
+        string? notice = Runtime.Current.Store.OpenNotice;
+        if (notice != null) MessageBoxLogic.OpenOkBox_One(notice, StoreNoticeTitle, null);
+    }
+
+    public const string StoreNoticeTitle = "Save repaired";
 
     private void StartSwitch(int newMapId)
     {

@@ -5,7 +5,7 @@ namespace Game.Screens;
 
 /// <summary>
 /// Registers the scenes' screen root, the templates of the loading overlay, the main menu and its prompts, the
-/// death-result screen, and their icons.
+/// death-result screen and the mailbox, and their icons.
 /// </summary>
 public static class ScreenTemplates
 {
@@ -25,5 +25,6 @@ public static class ScreenTemplates
         UITemplates.Register(UIInfo.ExitRoot, ExitRateTemplates.BuildExit);
         UITemplates.Register(UIInfo.RateRoot, ExitRateTemplates.BuildRate);
         UITemplates.Register(UIInfo.DeadUIRoot, DeadTemplates.Build);
+        UITemplates.Register(UIInfo.MailBoxRoot, MailBoxTemplates.Build);
     }
 }

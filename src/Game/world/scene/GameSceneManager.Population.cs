@@ -23,6 +23,13 @@ public partial class GameSceneManager
         base.Init(mapId);
         var map = mCurMapData;
         if (map == null) return;
+        // The entry's counters, the day's mail and a first visit's objects and NPCs are one save point: a crash
+        // between them would count the visit without saving what the first visit placed.
+        LocalDataSaveManager.Batch(() => Populate(mapId, map));
+    }
+
+    private void Populate(int mapId, MapData map)
+    {
         GameServices.Process?.ChangeTime();
         // Hit-point numbers and the night flag of a playable map come from the map's own displays.
         CharacterServices.Map = new HudCharacterMapService();

@@ -99,9 +99,14 @@ public sealed class EventTipRootLogic : UIBase<EventTipRootLogic>
         if (mCurEventDataList.Count > 0) mCurEventDataList.RemoveAt(0);
         if (mLocationData != null) mLocationData.EventIndex += 1;
         if (PlayerData is { } player) player.ActiveEventNum += 1;
-        LocalDataSaveManager.SetPlayerLocationData();
-        LocalDataSaveManager.SetPlayerStateData();
-        LocalDataSaveManager.SetContainerData();
+        // The outcome (vitals, items, an overflow mail) and the event counted are one save point.
+        LocalDataSaveManager.Batch(() =>
+        {
+            LocalDataSaveManager.SetPlayerLocationData();
+            LocalDataSaveManager.SetPlayerStateData();
+            LocalDataSaveManager.SetContainerData();
+            LocalDataSaveManager.SetMailData();
+        });
         if (mCurEventDataList.Count > 0) ShowEvent();
         else UIManager.Instance?.CloseUI(UIInfo.EventTipRoot);
     }

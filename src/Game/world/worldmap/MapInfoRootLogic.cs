@@ -170,7 +170,11 @@ public sealed class MapInfoRootLogic : UIBase<MapInfoRootLogic>
     {
         Reset(mCurData!);
         (WorldServices.CurSceneManager as ChooseMapSceneManager)?.UpdateLockPic();
-        LocalDataSaveManager.SaveChooseMapGameDataList();
-        LocalDataSaveManager.SetContainerData();
+        // The node opened and the items paid for it are one save point.
+        LocalDataSaveManager.Batch(() =>
+        {
+            LocalDataSaveManager.SaveChooseMapGameDataList();
+            LocalDataSaveManager.SetContainerData();
+        });
     }
 }
