@@ -43,5 +43,5 @@ host.Closing += _ =>
     ui?.Dispose();
     audio?.Dispose();
 };
-GameApp.Start(host.Runtime);
+GameApp.Start(host.Runtime, options);
 return host.Run();
