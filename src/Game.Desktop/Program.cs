@@ -44,5 +44,5 @@ host.Closing += _ =>
     ui?.Dispose();
     audio?.Dispose();
 };
-GameApp.Start(host.Runtime);
+GameApp.Start(host.Runtime, options);
 return host.Run();

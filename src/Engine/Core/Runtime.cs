@@ -34,7 +34,10 @@ public sealed partial class Runtime
     private readonly BehaviourList mUpdaters = new(nameof(Behaviour.Update));
     private readonly BehaviourList mFixedUpdaters = new(nameof(Behaviour.FixedUpdate));
     private readonly BehaviourList mLateUpdaters = new(nameof(Behaviour.LateUpdate));
-    private readonly List<Behaviour> mPendingStart = new();
+    // Behaviours waiting for Start. Those found inactive are dropped and come back when they are enabled
+    // (Behaviour.InvokeEnable), so the hundreds of inactive objects of a map cost nothing per frame.
+    private List<Behaviour> mPendingStart = new();
+    private List<Behaviour> mStartBatch = new();
     private readonly Dictionary<FramePhase, List<Action>> mSystems = new();
     private readonly Dictionary<Type, object> mServices = new();
     private float mFixedAccumulator;
@@ -155,7 +158,11 @@ public sealed partial class Runtime
         mLateUpdaters.Run(b => b.LateUpdate());
         RunSystems(FramePhase.PreRender);
 
-        if (renderer != null) Guard("render", () => renderer.Render(this));
+        if (renderer != null)
+        {
+            try { renderer.Render(this); }
+            catch (Exception e) { Log.Error($"render: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        }
 
         Routines.Tick(endOfFrame: true);
         Scenes.EndOfFrame();
@@ -169,24 +176,33 @@ public sealed partial class Runtime
         mLateUpdaters.AddIfOverrides(b);
     }
 
+    /// <summary>A behaviour became active and enabled before its Start: it starts at the next start point.</summary>
+    internal void OnBehaviourEnabled(Behaviour b)
+    {
+        if (!b.mStarted) mPendingStart.Add(b);
+    }
+
     private void RunPendingStarts()
     {
         if (mPendingStart.Count == 0) return;
-        // Start runs once the behaviour is active and enabled; those still inactive wait.
-        var batch = mPendingStart.ToArray();
-        mPendingStart.Clear();
-        foreach (var b in batch)
+        // Starts may make new behaviours; they land in the other list and start at the next start point.
+        (mPendingStart, mStartBatch) = (mStartBatch, mPendingStart);
+        for (int i = 0; i < mStartBatch.Count; i++)
         {
-            if (!b.mAlive || b.mStarted) continue;
-            if (!b.IsActiveAndEnabled) { mPendingStart.Add(b); continue; }
+            var b = mStartBatch[i];
+            if (!b.mAlive || b.mStarted || !b.IsActiveAndEnabled) continue;
             b.InvokeStart();
         }
+        mStartBatch.Clear();
     }
+
+    private static readonly string[] sPhaseNames = Enum.GetNames<FramePhase>();
 
     private void RunSystems(FramePhase phase)
     {
         if (!mSystems.TryGetValue(phase, out var list)) return;
-        foreach (var step in list.ToArray()) Guard(phase.ToString(), step);
+        // Systems added during the pass run from the next frame on.
+        for (int i = 0, count = list.Count; i < count && i < list.Count; i++) Guard(sPhaseNames[(int)phase], list[i]);
     }
 
     internal void AddRoot(SceneObject obj)

@@ -77,8 +77,8 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
         if (Instance != this) return;
         SceneObject.Name = nameof(GameManager);
         mPlayerData = new PlayerDataManager();
-        // The installed resources are always complete in this build: there is no update server to ask.
-        mProcess = new GameProcessState { IsNeedDownloadRes = false };
+        mProcess = new GameProcessState();
+        CheckDownload();
         GameServices.PlayerData = mPlayerData;
         GameServices.Process = mProcess;
         WorldServices.Flow = this;

@@ -207,19 +207,8 @@ public abstract class WorkShopScreen<T> : UIBase<T> where T : WorkShopScreen<T>
     {
         var ids = itemData.ResourceIdList;
         var nums = itemData.ResourceNumList;
-        for (int k = 0; k < ResourceItemObj.Count; k++)
-        {
-            if (k >= ids.Count)
-            {
-                ResourceItemObj[k].SetActive(false);
-                continue;
-            }
-            ResourceItemObj[k].SetActive(true);
-            ResourceItemPicList[k].SpriteName = DataManager.GetItemDataById(ids[k])?.BackPackIcon ?? "";
-            int need = NeedOf(ids[k], nums[k], count);
-            int have = HaveOf(ids[k]);
-            ResourceItemLabel[k].Text = string.Format(CultureInfo.InvariantCulture, have < need ? ShortFormat : EnoughFormat, need, have);
-        }
+        CostRows.Fill(ResourceItemObj, ResourceItemPicList, ResourceItemLabel, ids, k => NeedOf(ids[k], nums[k], count), HaveOf,
+            EnoughFormat, ShortFormat);
     }
 
     /// <summary>The lock page: which product unlocks the recipe.</summary>
