@@ -65,6 +65,32 @@ public sealed class ContentCheckTests
         Assert.DoesNotContain(messages, m => m.StartsWith("Data/ItemData.txt:2:", StringComparison.Ordinal));
         Assert.DoesNotContain(messages, m => m.StartsWith("Data/AnalyticsData.txt", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ARecipeInputThatNothingYieldsIsReported()
+    {
+        var tables = new Dictionary<string, string>
+        {
+            ["ItemData"] =
+                "*,ID,ItemName,ItemType,SubType,Stack,Resource,ProduceTime\n" + // line 1
+                "*,200001,Wood,1,0,20,,0\n" +                                   // 2: dropped by the branch pile
+                "*,200002,Stone,1,0,20,,0\n" +                                  // 3: in a crate
+                "*,200003,Fibre,1,0,20,,0\n" +                                  // 4: nothing gives it
+                "*,200004,Plank,1,0,20,200001_2,10\n" +                         // 5: fine
+                "*,200005,Crate,1,0,20,200004_1;200002_1,20\n" +                // 6: fine, through the plank
+                "*,200006,Rope,1,0,20,200003_3,8\n" +                           // 7: fibre never comes
+                "*,200007,Net,1,0,20,200006_1,0\n",                            // 8: needs rope; no time
+            ["BuildingData"] = "*,ID,Produce\n*,1005,200004;200005;200006;200007\n",
+            ["SceneItemData"] = "*,ID,ItemType,ResourceItemId\n*,1005,1,200001\n*,3002,0,702\n",
+            ["DropData"] = "*,ID,DropNum,itemid1,itemdrop1,imin1,imax1\n*,702,1,200002,5,1,1\n",
+            ["MapData"] = "*,ID,MapType,MapSizeX,MapSizeY,PosItem\n*,600000,2,100,100,1005_0_0;3002_1_1\n",
+        };
+        var messages = ContentCheck.Run(tables);
+        Assert.Contains("Data/ItemData.txt:7: input 200003 of item 200006 (made in building 1005) is yielded by no map, loot box or recipe", messages);
+        Assert.Contains("Data/ItemData.txt:8: input 200006 of item 200007 (made in building 1005) is yielded by no map, loot box or recipe", messages);
+        Assert.Contains("Data/ItemData.txt:8: item 200007 is made in building 1005 but its ProduceTime is 0", messages);
+        Assert.DoesNotContain(messages, m => m.StartsWith("Data/ItemData.txt:5:", StringComparison.Ordinal) || m.StartsWith("Data/ItemData.txt:6:", StringComparison.Ordinal));
+    }
 }
 
 public sealed class ContentLimitTests

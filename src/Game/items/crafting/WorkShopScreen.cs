@@ -140,7 +140,8 @@ public abstract class WorkShopScreen<T> : UIBase<T> where T : WorkShopScreen<T>
 
     private IEnumerable<int> LockedIds() => mCurBuildingData == null
         ? Enumerable.Empty<int>()
-        : mCurBuildingData.ProduceIdList.Where(id => !enableIdList.Contains(id) && DataManager.GetItemDataById(id) != null);
+        : mCurBuildingData.ProduceIdList.Where(id =>
+            !enableIdList.Contains(id) && DataManager.GetItemDataById(id) is { } item && WorkShopRootLogic.IsRecipe(item));
 
     /// <summary>Tiles from the building's recipes (available, then locked) and its queue's first job.</summary>
     public void RefreshItemObjList()

@@ -3,30 +3,21 @@ using Game.Core;
 using Game.Items;
 using Game.Tests.Flow;
 using Game.World;
+using static Game.Tests.Items.Crafting.HomeRun;
 
 namespace Game.Tests.Items.Crafting;
 
 /// <summary>The home map's unbuilt storehouse (8 wood, 5 stone, built by hand in 5 s) through the build screen.</summary>
 public sealed class BuildScreenTests
 {
-    private const int Wood = 200001;
-    private const int Stone = 200002;
-
     private static (GameRun Run, BuildingItemObj Store) AtHome()
     {
-        var run = new GameRun(realScenes: true).AtMainMenu();
-        run.Tap("NewGameBtn");
-        Assert.True(run.RunUntilMap(GameDefine.NewUserFirstScene), "the home map came up");
-        run.Frames(5);
-        run.Tap("Mask");
-        run.Frames(2);
+        var run = HomeRun.Start();
         var store = run.Manager.CurSceneManager!.CurSceneItemObjList.OfType<BuildingItemObj>()
             .Single(b => b.Kind == BUILDING_TYPE.STORE_HOUSE);
         Assert.False(store.IsComplete);
         return (run, store);
     }
-
-    private static ItemDataGameData Stack(int id, int count) => new(ITEM_CONTAINER_TYPE.INVALID) { ItemId = id, StackNum = count };
 
     [Fact]
     public void BuildingTakesTheBackpackFirstThenTheStorehouseAndFinishesTheHouseWhenTheWorkEnds()
