@@ -27,6 +27,7 @@ public sealed class RaylibDesktopInput : IInputSource
         (Key.Bag, new[] { KeyboardKey.Tab, KeyboardKey.B }),
         (Key.Fire, new[] { KeyboardKey.F }),
         (Key.Reload, new[] { KeyboardKey.R }),
+        (Key.Capture, new[] { KeyboardKey.C }),
     };
 
     private readonly PointerTracker mFinger = new(0);
