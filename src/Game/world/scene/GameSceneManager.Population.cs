@@ -91,6 +91,9 @@ public partial class GameSceneManager
         }
         root.SetLayerRecursively((int)LAYER_DEFINE.DEFAULT);
         mDamageBoardRoot = root;
+        var boards = root.GetComponent<DamageBoardManager>() ?? root.AddComponent<DamageBoardManager>();
+        boards.HolderRoot = root.Transform;
+        DamageBoardManger = boards;
     }
 
     private void CreateCullRoots()
