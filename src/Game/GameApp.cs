@@ -35,6 +35,7 @@ public static class GameApp
         ScreenTemplates.RegisterAll();
         ItemScreenSetup.Install();
         HudScreenSetup.Install();
+        EnvironmentSetup.Install();
         LoadingPictures.RegisterAll(GameManager.LoadingPicGroup);
     }
 

@@ -40,6 +40,27 @@ public sealed partial class Camera : Behaviour
     public float Depth { get; set; }
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>When set, every renderer this camera draws uses it instead of its own material (flat shadow casters).</summary>
+    public Material? ReplacementMaterial { get; set; }
+
+    /// <summary>False keeps the scene's distance fog off this camera's picture (a map seen from above).</summary>
+    public bool AllowFog { get; set; } = true;
+
+    /// <summary>
+    /// Per-layer draw distances (32 entries, 0 meaning the far plane), measured from the camera to the object's
+    /// position; null draws every layer to the far plane.
+    /// </summary>
+    public float[]? LayerCullDistances { get; set; }
+
+    /// <summary>Draws back faces instead of front faces (a mirrored view, as a reflection camera has).</summary>
+    public bool InvertCulling { get; set; }
+
+    /// <summary>When set, replaces the view matrix made from the object's pose (reflections).</summary>
+    public System.Numerics.Matrix4x4? CustomWorldToCamera { get; set; }
+
+    /// <summary>When set, replaces the projection made from the camera's settings (oblique clipping).</summary>
+    public System.Numerics.Matrix4x4? CustomProjection { get; set; }
+
     /// <summary>Creation order, so cameras of equal depth draw in a fixed order.</summary>
     internal int Order { get; } = Interlocked.Increment(ref sNextOrder);
 

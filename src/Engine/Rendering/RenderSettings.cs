@@ -17,4 +17,15 @@ public sealed class RenderSettings
     public float FogStartDistance { get; set; }
     public float FogEndDistance { get; set; } = 100f;
     public Color SkyColor { get; set; } = new(0.53f, 0.7f, 0.9f);
+
+    private readonly Dictionary<string, System.Numerics.Vector4> mGlobals = new(StringComparer.Ordinal);
+
+    /// <summary>A value every program sees under the name, unless its material sets its own.</summary>
+    public void SetGlobalVector(string name, System.Numerics.Vector4 value) => mGlobals[name] = value;
+
+    public void SetGlobalColor(string name, Color value) => mGlobals[name] = new System.Numerics.Vector4(value.R, value.G, value.B, value.A);
+
+    public System.Numerics.Vector4 GetGlobalVector(string name) => mGlobals.TryGetValue(name, out var v) ? v : default;
+
+    internal Dictionary<string, System.Numerics.Vector4> Globals => mGlobals;
 }

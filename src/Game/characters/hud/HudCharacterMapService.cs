@@ -6,7 +6,7 @@ namespace Game.Characters;
 
 /// <summary>
 /// The characters' map services of a playable map: hit-point numbers on the map's number display, the night flag
-/// of the game manager; the map has no styled-board manager and no real-time shadow of its own.
+/// of the game manager and the real-time shadow under the player; the map has no styled-board manager.
 /// </summary>
 public sealed class HudCharacterMapService : ICharacterMapService
 {
@@ -16,5 +16,5 @@ public sealed class HudCharacterMapService : ICharacterMapService
 
     public bool ShowDamageBoard(DAMAGEBOARD_TYPE type, string text, Vector3 worldPosition) => false;
 
-    public void ResetRealTimeShadow(SceneObject target) { }
+    public void ResetRealTimeShadow(SceneObject target) => World.RealTimeShadow.GetOrCreate().Reset(target);
 }
