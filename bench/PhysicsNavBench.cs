@@ -87,7 +87,7 @@ public static class PhysicsNavBench
         {
             NavMesh.CalculatePath(a, b, NavMesh.AllAreas, path);
             if (path.Status == NavMeshPathStatus.PathComplete) complete++;
-            corners += path.Corners.Length;
+            corners += path.Corners.Count;
             length += path.Length();
         }
         sw.Stop();

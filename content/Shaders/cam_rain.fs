@@ -3,6 +3,7 @@ in vec2 fragTexCoord;
 uniform sampler2D texture0;
 uniform sampler2D _RainPic;
 uniform float _Time;
+uniform int grayscale;
 out vec4 finalColor;
 
 void main()
@@ -13,4 +14,5 @@ void main()
     float far = texture(_RainPic, vec2(uv.x * 6.0 + uv.y * 0.2 + 0.37, uv.y * 3.0 + _Time * 1.1)).a;
     float rain = clamp(near * 0.55 + far * 0.3, 0.0, 1.0);
     finalColor = vec4(mix(rgb, vec3(0.86, 0.9, 0.95), rain * 0.45), 1.0);
+    if (grayscale != 0) finalColor.rgb = vec3(dot(finalColor.rgb, vec3(0.299, 0.587, 0.114)));
 }

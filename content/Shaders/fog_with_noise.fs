@@ -25,6 +25,7 @@ uniform float _ViewAngle;
 uniform float _FogType;
 uniform float _RainDensity;
 uniform float _SkyDistance;
+uniform int grayscale;
 out vec4 finalColor;
 
 float eyeDepth(float d)
@@ -77,4 +78,5 @@ void main()
     float rain = rainAt(uv, _RainDensity);
     rgb = mix(rgb, vec3(0.86, 0.9, 0.95), rain * 0.45);
     finalColor = vec4(rgb, 1.0);
+    if (grayscale != 0) finalColor.rgb = vec3(dot(finalColor.rgb, vec3(0.299, 0.587, 0.114)));
 }

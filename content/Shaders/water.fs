@@ -22,6 +22,7 @@ uniform int fogEnabled;
 uniform int WATER_SIMPLE;
 uniform int WATER_REFLECTIVE;
 uniform int WATER_REFRACTIVE;
+uniform int grayscale;
 out vec4 finalColor;
 
 float eyeDepth(float d)
@@ -72,4 +73,5 @@ void main()
         rgb = mix(rgb, fogColor, fog);
     }
     finalColor = vec4(rgb, alpha);
+    if (grayscale != 0) finalColor.rgb = vec3(dot(finalColor.rgb, vec3(0.299, 0.587, 0.114)));
 }

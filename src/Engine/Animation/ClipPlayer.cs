@@ -23,8 +23,16 @@ public sealed class ClipPlayer : Behaviour, IAnimationPlayer
 
     private BoneBinding Binding => mBinding ??= new BoneBinding(Transform);
 
-    /// <summary>The clip of that name, or null.</summary>
-    public ClipState? this[string name] => mStates.Find(s => s.Name == name);
+    /// <summary>The clip of that name, or null. Asked every frame by NPC animation, so it allocates nothing.</summary>
+    public ClipState? this[string name]
+    {
+        get
+        {
+            for (int i = 0; i < mStates.Count; i++)
+                if (mStates[i].Name == name) return mStates[i];
+            return null;
+        }
+    }
 
     /// <summary>Adds a clip under its own name or the given one; a clip of the same name is replaced.</summary>
     public ClipState AddClip(PoseClip clip, string? name = null)

@@ -18,7 +18,7 @@ public sealed unsafe partial class RaylibRenderer
         public RlMaterial Material;
         public int SourceVersion;
         public readonly Dictionary<string, int> Locations = new(StringComparer.Ordinal);
-        public int Time, ProjectorMatrix, NearFar, MainOffset;
+        public int Time, ProjectorMatrix, NearFar, MainOffset, Grayscale;
         public int LightDirection, LightColor, Ambient, ViewPosition, FogColor, FogRange, FogEnabled;
         /// <summary>Keywords some material set; those a material leaves off are set to 0 on its draw.</summary>
         public readonly HashSet<string> SeenKeywords = new(StringComparer.Ordinal);
@@ -55,6 +55,7 @@ public sealed unsafe partial class RaylibRenderer
         p.ProjectorMatrix = Location(p, "_ProjectorMatrix");
         p.NearFar = Location(p, "_CameraNearFar");
         p.MainOffset = Location(p, "_MainTex_Offset");
+        p.Grayscale = Location(p, "grayscale");
         p.LightDirection = Location(p, "lightDirection");
         p.LightColor = Location(p, "lightColor");
         p.Ambient = Location(p, "ambientColor");
@@ -83,6 +84,7 @@ public sealed unsafe partial class RaylibRenderer
         if (p.Time >= 0) Raylib.SetShaderValue(s, p.Time, Engine.Time.RealTimeSinceStartup, ShaderUniformDataType.Float);
         if (p.NearFar >= 0) Raylib.SetShaderValue(s, p.NearFar, new Vector2(camera.NearClipPlane, camera.FarClipPlane), ShaderUniformDataType.Vec2);
         if (p.MainOffset >= 0) Raylib.SetShaderValue(s, p.MainOffset, material.MainTextureOffset, ShaderUniformDataType.Vec2);
+        if (p.Grayscale >= 0) Raylib.SetShaderValue(s, p.Grayscale, camera.Grayscale ? 1 : 0, ShaderUniformDataType.Int);
         foreach (var kv in settings.Globals) SetVec4(p, kv.Key, kv.Value);
         foreach (var kv in material.Colors) SetVec4(p, kv.Key, new Vector4(kv.Value.R, kv.Value.G, kv.Value.B, kv.Value.A));
         foreach (var kv in material.Vectors) SetVec4(p, kv.Key, kv.Value);

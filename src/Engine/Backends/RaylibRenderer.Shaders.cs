@@ -46,6 +46,7 @@ public sealed unsafe partial class RaylibRenderer
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform int fogEnabled;
+        uniform int grayscale;
         out vec4 finalColor;
         void main()
         {
@@ -63,13 +64,14 @@ public sealed unsafe partial class RaylibRenderer
         #else
             finalColor = base;
         #endif
+            if (grayscale != 0) finalColor.rgb = vec3(dot(finalColor.rgb, vec3(0.299, 0.587, 0.114)));
         }
         """;
 
     private sealed class GpuProgram
     {
         public RlMaterial Material;
-        public int LightDirection, LightColor, Ambient, ViewPosition, FogColor, FogRange, FogEnabled;
+        public int LightDirection, LightColor, Ambient, ViewPosition, FogColor, FogRange, FogEnabled, Grayscale;
     }
 
     private readonly Dictionary<ShaderKind, GpuProgram> mPrograms = new();
@@ -96,16 +98,20 @@ public sealed unsafe partial class RaylibRenderer
                 FogColor = Raylib.GetShaderLocation(shader, "fogColor"),
                 FogRange = Raylib.GetShaderLocation(shader, "fogRange"),
                 FogEnabled = Raylib.GetShaderLocation(shader, "fogEnabled"),
+                Grayscale = Raylib.GetShaderLocation(shader, "grayscale"),
             };
         }
     }
 
-    /// <summary>Light, ambient, eye position and fog, once per camera for every program.</summary>
+    /// <summary>Light, ambient, eye position, fog and the grey effect, once per camera for every program.</summary>
     private void SetSceneUniforms(Camera camera, Light? light, RenderSettings settings)
     {
         foreach (var p in mPrograms.Values)
+        {
             SetSceneValues(p.Material.Shader, camera, light, settings, p.LightDirection, p.LightColor, p.Ambient, p.ViewPosition,
                 p.FogColor, p.FogRange, p.FogEnabled);
+            Raylib.SetShaderValue(p.Material.Shader, p.Grayscale, camera.Grayscale ? 1 : 0, ShaderUniformDataType.Int);
+        }
     }
 
     private static void SetSceneValues(Raylib_cs.Shader s, Camera camera, Light? light, RenderSettings settings, int lightDirection,

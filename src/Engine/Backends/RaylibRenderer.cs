@@ -81,6 +81,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
                 Rlgl.EnableDepthMask();
             }
             DrawLines(camera);
+            DrawParticles(camera, world);
         }
         finally
         {

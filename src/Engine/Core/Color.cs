@@ -30,6 +30,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Parses "rrggbb" or "rrggbbaa"; white when the text is not a colour.</summary>
     public static Color FromHex(string? hex) => TryFromHex(hex, out var c) ? c : White;
 
+    /// <summary>The grey of the colour's brightness (the weights of the eye), alpha kept.</summary>
+    public static Color Luminance(Color c)
+    {
+        float y = 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+        return new Color(y, y, y, c.A);
+    }
+
     /// <summary>From 0xRRGGBBAA.</summary>
     public static Color FromRgba32(uint rgba) => new(
         ((rgba >> 24) & 0xFF) / 255f, ((rgba >> 16) & 0xFF) / 255f, ((rgba >> 8) & 0xFF) / 255f, (rgba & 0xFF) / 255f);

@@ -21,6 +21,7 @@ public sealed partial class NavGrid
     private readonly SearchNode[] mNodes;
     private readonly CellHeap mOpen = new();
     private readonly List<int> mCells = new();
+    private readonly List<Vector3> mTurns = new();
     private int mGeneration;
     private const float HeuristicWeight = 1.1f;
 
@@ -140,7 +141,8 @@ public sealed partial class NavGrid
     /// </summary>
     private void Smooth(Vector3 from, Vector3 to, List<Vector3> corners)
     {
-        var turns = new List<Vector3>();
+        var turns = mTurns;
+        turns.Clear();
         // mCells runs goal → start; walk it start → goal, keeping the cells where the step direction changes.
         int last = mCells.Count - 1;
         for (int k = last - 1; k > 0; k--)

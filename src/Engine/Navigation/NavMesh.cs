@@ -68,10 +68,11 @@ public static class NavMesh
     public static bool CalculatePath(Vector3 sourcePosition, Vector3 targetPosition, int areaMask, NavMeshPath path)
     {
         var grid = GridFor(areaMask);
-        var corners = new List<Vector3>();
+        var corners = path.CornerList;
+        corners.Clear();
         var status = grid?.FindPath(sourcePosition, targetPosition, corners) ?? NavMeshPathStatus.PathInvalid;
         if (status == NavMeshPathStatus.PathInvalid) corners.Clear();
-        path.Set(status, corners);
+        path.Status = status;
         return status != NavMeshPathStatus.PathInvalid;
     }
 }

@@ -33,7 +33,7 @@ public sealed class NavMeshAgent : Behaviour
     public bool UpdatePosition { get; set; } = true;
     public bool UpdateRotation { get; set; } = true;
 
-    public bool HasPath => mPath.Status != NavMeshPathStatus.PathInvalid && mPath.Corners.Length > 0;
+    public bool HasPath => mPath.Status != NavMeshPathStatus.PathInvalid && mPath.Corners.Count > 0;
     /// <summary>Paths are found at once, so none is ever pending.</summary>
     public bool PathPending => false;
     public NavMeshPathStatus PathStatus => mPath.Status;
@@ -42,7 +42,7 @@ public sealed class NavMeshAgent : Behaviour
     public bool IsOnNavMesh => mOnGrid && NavMesh.Grid != null;
     /// <summary>The agent's own position on the grid (the object follows it while <see cref="UpdatePosition"/>).</summary>
     public Vector3 NextPosition => mPosition;
-    public Vector3 SteeringTarget => HasPath ? mPath.Corners[Math.Min(mCorner, mPath.Corners.Length - 1)] : mPosition;
+    public Vector3 SteeringTarget => HasPath ? mPath.Corners[Math.Min(mCorner, mPath.Corners.Count - 1)] : mPosition;
 
     /// <summary>The agent's velocity over the last frame's travel.</summary>
     public Vector3 Velocity => mVelocity;
@@ -56,7 +56,7 @@ public sealed class NavMeshAgent : Behaviour
             var c = mPath.Corners;
             float sum = 0f;
             var at = mPosition;
-            for (int i = mCorner; i < c.Length; i++)
+            for (int i = mCorner; i < c.Count; i++)
             {
                 sum += Vector3.Distance(at, c[i]);
                 at = c[i];
@@ -153,7 +153,7 @@ public sealed class NavMeshAgent : Behaviour
         float travel = MathF.Min(speed * dt, remaining);
         var c = mPath.Corners;
         var heading = Vector3.Zero;
-        while (travel > 1e-6f && mCorner < c.Length)
+        while (travel > 1e-6f && mCorner < c.Count)
         {
             var to = c[mCorner] - mPosition;
             float len = to.Length();

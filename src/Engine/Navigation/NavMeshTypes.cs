@@ -19,23 +19,23 @@ public readonly record struct NavMeshHit(Vector3 Position, Vector3 Normal, float
     public int Mask => Hit ? 1 : 0;
 }
 
-/// <summary>The result of a path query: the corners from start to end and whether it reaches the target.</summary>
+/// <summary>
+/// The result of a path query: the corners from start to end and whether it reaches the target. One path object
+/// is refilled by each query, so repeated queries allocate nothing once its list has grown.
+/// </summary>
 public sealed class NavMeshPath
 {
-    private Vector3[] mCorners = Array.Empty<Vector3>();
+    private readonly List<Vector3> mCorners = new();
 
     public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.PathInvalid;
-    public Vector3[] Corners => mCorners;
+    public IReadOnlyList<Vector3> Corners => mCorners;
 
-    internal void Set(NavMeshPathStatus status, List<Vector3> corners)
-    {
-        Status = status;
-        mCorners = corners.ToArray();
-    }
+    /// <summary>The list a query fills in place.</summary>
+    internal List<Vector3> CornerList => mCorners;
 
     public void ClearCorners()
     {
-        mCorners = Array.Empty<Vector3>();
+        mCorners.Clear();
         Status = NavMeshPathStatus.PathInvalid;
     }
 
@@ -43,7 +43,7 @@ public sealed class NavMeshPath
     public float Length()
     {
         float sum = 0f;
-        for (int i = 1; i < mCorners.Length; i++) sum += Vector3.Distance(mCorners[i - 1], mCorners[i]);
+        for (int i = 1; i < mCorners.Count; i++) sum += Vector3.Distance(mCorners[i - 1], mCorners[i]);
         return sum;
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>What a camera does to its target before drawing.</summary>
@@ -46,12 +48,6 @@ public sealed partial class Camera : Behaviour
     /// <summary>False keeps the scene's distance fog off this camera's picture (a map seen from above).</summary>
     public bool AllowFog { get; set; } = true;
 
-    /// <summary>
-    /// Per-layer draw distances (32 entries, 0 meaning the far plane), measured from the camera to the object's
-    /// position; null draws every layer to the far plane.
-    /// </summary>
-    public float[]? LayerCullDistances { get; set; }
-
     /// <summary>Draws back faces instead of front faces (a mirrored view, as a reflection camera has).</summary>
     public bool InvertCulling { get; set; }
 
@@ -60,6 +56,8 @@ public sealed partial class Camera : Behaviour
 
     /// <summary>When set, replaces the projection made from the camera's settings (oblique clipping).</summary>
     public System.Numerics.Matrix4x4? CustomProjection { get; set; }
+    /// <summary>The image effect that draws the camera's picture in shades of grey (its clear colour too).</summary>
+    public bool Grayscale { get; set; }
 
     /// <summary>Creation order, so cameras of equal depth draw in a fixed order.</summary>
     internal int Order { get; } = Interlocked.Increment(ref sNextOrder);
@@ -67,15 +65,38 @@ public sealed partial class Camera : Behaviour
     /// <summary>The first enabled camera on an active object tagged <see cref="MainCameraTag"/>, or null.</summary>
     public static Camera? Main => Runtime.HasCurrent ? RenderWorld.Of(Runtime.Current).MainCamera : null;
 
+    /// <summary>
+    /// Per layer, the distance beyond which renderers of that layer are not drawn; 0 leaves it to the far plane.
+    /// Small scene detail fades out early this way.
+    /// </summary>
+    public float[] LayerCullDistances { get; } = new float[32];
+
+    /// <summary>True when a box of the layer lies wholly farther from the eye than the layer's cull distance.</summary>
+    public bool IsBeyondCullDistance(int layer, in Bounds box, Vector3 eye)
+    {
+        if (layer is < 0 or >= 32) return false;
+        float limit = LayerCullDistances[layer];
+        if (limit <= 0f) return false;
+        var nearest = Vector3.Clamp(eye, box.Min, box.Max);
+        return Vector3.DistanceSquared(eye, nearest) > limit * limit;
+    }
+
     public bool SeesLayer(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The colour the camera clears to, or null when it keeps the colour already there.</summary>
-    public Color? EffectiveClearColor => ClearFlags switch
+    public Color? EffectiveClearColor
     {
-        CameraClearFlags.Sky => RenderSettings.Of(SceneObject.Runtime).SkyColor,
-        CameraClearFlags.SolidColor => BackgroundColor,
-        _ => null,
-    };
+        get
+        {
+            Color? colour = ClearFlags switch
+            {
+                CameraClearFlags.Sky => RenderSettings.Of(SceneObject.Runtime).SkyColor,
+                CameraClearFlags.SolidColor => BackgroundColor,
+                _ => null,
+            };
+            return Grayscale && colour is { } c ? Color.Luminance(c) : colour;
+        }
+    }
 
     public int PixelWidth => TargetTexture?.Width ?? SceneObject.Runtime.Screen.Width;
     public int PixelHeight => TargetTexture?.Height ?? SceneObject.Runtime.Screen.Height;

@@ -15,3 +15,10 @@ public enum DAMAGEBOARD_TYPE
     PLAYER_HP_UP = 10,
     COUNT = 11,
 }
+
+/// <summary>How a thrown stone flies: under physics (the only kind thrown) or along a scripted arc.</summary>
+public enum MISSILE_TYPE
+{
+    PHYSICS = 0,
+    LOGIC = 1,
+}

@@ -40,6 +40,9 @@ public abstract partial class CharacterRootCtl : Obj
     /// <summary>The set-up runs when the component is created.</summary>
     protected override void Awake() => Init();
 
+    /// <summary>The action player of an NPC (the player animates through its animator instead).</summary>
+    public AnimationLogic? AnimationLogic { get; protected set; }
+
     public virtual AttributeGameData? AttributeGameData
     {
         get => mAttributeGameData;

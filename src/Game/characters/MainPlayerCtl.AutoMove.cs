@@ -76,7 +76,7 @@ public sealed partial class MainPlayerCtl
     private Vector3 NextCornerOffset(Vector3 here, Vector3 targetOffset)
     {
         var corners = mMovePath.Corners;
-        while (mMoveCorner < corners.Length - 1)
+        while (mMoveCorner < corners.Count - 1)
         {
             var to = corners[mMoveCorner] - here;
             to.Y = 0f;

@@ -164,6 +164,4 @@ public sealed partial class ItemInfoRootLogic : UIBase<ItemInfoRootLogic>
         }
         OnClickCloseBtn();
     }
-
-    private static string Signed(int value) => (value >= 0 ? "+" : "") + value.ToString(CultureInfo.InvariantCulture);
 }

@@ -3,6 +3,19 @@ namespace Game.Core;
 // The bottom banner, shown through the ad wrappers.
 public sealed partial class Platform
 {
+    /// <summary>Where a feature banner could sit; only the bottom banner exists in this build.</summary>
+    public enum FeatureViewPosType
+    {
+        MIDDLE = 0,
+        LEFT = 1,
+        RIGHT = 2,
+        MIDDLE_LONG = 3,
+        MIDDLE_LONG_SMALL_PHONE = 4,
+    }
+
+    /// <summary>A banner at one of the feature places: there are none, so nothing shows.</summary>
+    public static void showFeatureView(FeatureViewPosType pos) { }
+
     /// <summary>True while the bottom banner is meant to be on screen (it may be hidden for a moment).</summary>
     public static bool IsFeatureViewShowing;
 

@@ -21,7 +21,8 @@ public sealed partial class PlayerDataManager
 
     /// <summary>
     /// Moves the attachments into the back pack, from the last one to the first, stopping at the first one that
-    /// does not fit (the mail keeps it and those before it). False only for a mail without attachments.
+    /// does not fit (the mail keeps it and those before it). An attachment whose item is unknown is kept in the
+    /// mail and passed over. False only for a mail without attachments.
     /// </summary>
     public bool CollectMail(MailGameData mail)
     {
@@ -31,6 +32,11 @@ public sealed partial class PlayerDataManager
         for (int i = ids.Count - 1; i >= 0; i--)
         {
             int count = nums != null && i < nums.Count ? nums[i] : 0;
+            if (!IsKnownAttachment(ids[i]))
+            {
+                Log.Warning("CollectMail :: no item " + ids[i] + " :: kept in the mail");
+                continue;
+            }
             if (!mBackPackContainer.IsContainerHaveEnoughSize(ids[i], count))
             {
                 ShowNoRoomTip();
@@ -43,10 +49,17 @@ public sealed partial class PlayerDataManager
             ids.RemoveAt(i);
             if (nums != null && i < nums.Count) nums.RemoveAt(i);
         }
-        if (!mail.IsCanDelete || ids.Count > 0) GameServices.Save.SetMailData();
-        else DeleteMail(mail);
+        // The items taken and the mail left are one save point, so a crash neither loses nor doubles them.
+        GameServices.Save.Batch(() =>
+        {
+            GameServices.Save.SetContainerData();
+            if (!mail.IsCanDelete || ids.Count > 0) GameServices.Save.SetMailData();
+            else DeleteMail(mail);
+        });
         return true;
     }
+
+    private static bool IsKnownAttachment(int itemId) => DataManager.GetItemDataById(itemId) != null;
 
     /// <summary>Removes a deletable mail of the mailbox and saves the mailbox.</summary>
     public void DeleteMail(MailGameData mail)
@@ -57,9 +70,12 @@ public sealed partial class PlayerDataManager
 
     /// <summary>
     /// Grants today's daily bonus: a gold or diamond row is paid at once, any other row comes as mail. A day
-    /// past the last daily row is not granted (and the bonus day does not advance).
+    /// past the last daily row is not granted (and the bonus day does not advance). The claim, the mail and the
+    /// currencies are one save point.
     /// </summary>
-    public void GetDailyReward()
+    public void GetDailyReward() => GameServices.Save.Batch(ClaimDailyReward);
+
+    private void ClaimDailyReward()
     {
         int day = GameServices.Platform.GetDailyBonusDay();
         if (day < 0) return;

@@ -39,10 +39,10 @@ public sealed class NavigationTests
         return box;
     }
 
-    private static float FlatLength(Vector3[] corners)
+    private static float FlatLength(IReadOnlyList<Vector3> corners)
     {
         float sum = 0f;
-        for (int i = 1; i < corners.Length; i++)
+        for (int i = 1; i < corners.Count; i++)
             sum += Vector2.Distance(new Vector2(corners[i - 1].X, corners[i - 1].Z), new Vector2(corners[i].X, corners[i].Z));
         return sum;
     }
@@ -56,12 +56,12 @@ public sealed class NavigationTests
         var c = path.Corners;
         Assert.Equal(new Vector3(0f, 0f, -4f), c[0]);
         Assert.Equal(new Vector3(0f, 0f, 4f), c[^1]);
-        Assert.InRange(c.Length, 3, 5);
+        Assert.InRange(c.Count, 3, 5);
         // The taut way round an end of the widened wall (blocked to x 6.5, z ±1) is 2 × sqrt(6.5² + 3²) + 2 ≈ 16.3 m;
         // corners sit on cell centres, so allow a little more.
         Assert.InRange(FlatLength(c), 16.3f, 17.5f);
         var grid = NavMesh.Grid!;
-        for (int i = 1; i < c.Length; i++) Assert.True(grid.LineOfSight(c[i - 1], c[i]), $"segment {i} crosses a blocked cell");
+        for (int i = 1; i < c.Count; i++) Assert.True(grid.LineOfSight(c[i - 1], c[i]), $"segment {i} crosses a blocked cell");
         foreach (var p in c) Assert.False(MathF.Abs(p.Z) < 0.5f + Radius - 0.26f && MathF.Abs(p.X) < 6f + Radius - 0.26f, $"{p} inside the wall");
     }
 
@@ -70,7 +70,7 @@ public sealed class NavigationTests
     {
         var path = new NavMeshPath();
         Assert.True(NavMesh.CalculatePath(new Vector3(-8f, 0f, -8f), new Vector3(-2f, 0f, -3f), NavMesh.AllAreas, path));
-        Assert.Equal(2, path.Corners.Length);
+        Assert.Equal(2, path.Corners.Count);
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
     }
 
@@ -88,7 +88,7 @@ public sealed class NavigationTests
         var end = path.Corners[^1];
         Assert.True(NavMesh.Grid!.IsWalkable(end));
         Assert.Equal(endToTarget, Vector3.Distance(end, target), 1);
-        for (int i = 1; i < path.Corners.Length; i++) Assert.True(NavMesh.Grid.LineOfSight(path.Corners[i - 1], path.Corners[i]));
+        for (int i = 1; i < path.Corners.Count; i++) Assert.True(NavMesh.Grid.LineOfSight(path.Corners[i - 1], path.Corners[i]));
     }
 
     [Fact]
@@ -286,17 +286,17 @@ public sealed class NavigationTests
         var to = new Vector3(-2f, 0f, -6f);
         var path = new NavMeshPath();
         NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
-        Assert.Equal(2, path.Corners.Length);
+        Assert.Equal(2, path.Corners.Count);
         var hut = Box("Hut", new Vector3(-5f, 1f, -6f), new Vector3(2f, 2f, 2f));
         NavMesh.UpdateArea(hut.Bounds);
         NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
-        Assert.True(path.Corners.Length > 2);
+        Assert.True(path.Corners.Count > 2);
         Assert.False(NavMesh.Grid!.IsWalkable(new Vector3(-5f, 0f, -6f)));
         var area = hut.Bounds;
         hut.SceneObject.Destroy();
         NavMesh.UpdateArea(area);
         NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path);
-        Assert.Equal(2, path.Corners.Length);
+        Assert.Equal(2, path.Corners.Count);
         Assert.False(NavMesh.Grid.IsWalkable(new Vector3(0f, 0f, 0f))); // the wall nearby is still carved
     }
 

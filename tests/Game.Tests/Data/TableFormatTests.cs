@@ -19,6 +19,14 @@ public sealed class ReaderRow
     public override string ToString() => $"{ID}|{A}|{B}|{W}";
 }
 
+/// <summary>A record with an import dictionary for the "_" columns.</summary>
+public sealed class DicRow
+{
+    public int ID { get; init; }
+    public string _Note { get; init; } = "";
+    public Dictionary<string, string> Extra { get; } = new();
+}
+
 public sealed class TableFormatTests
 {
     private static string Cells(string text)
@@ -45,6 +53,7 @@ public sealed class TableFormatTests
     [InlineData("a\n\n\r\nb", "[a] / [b]")]                     // empty lines between records are skipped
     [InlineData("a\r\nb\rc", "[a] / [b] / [c]")]
     [InlineData("*,\"open", "[*]|[open]")]                      // data ending inside quotes keeps the cell
+    [InlineData("*,\"open\n*,2,b\n*,3,\"\"c", "[*]|[open\n*,2,b\n*,3,\"c]")] // a stray quote runs on to the data's end
     [InlineData("\uFEFF*,ID", "[*]|[ID]")]
     public void TokenizerSplitsCells(string text, string expected) => Assert.Equal(expected, Cells(text));
 
@@ -155,5 +164,29 @@ public sealed class TableFormatTests
         using var fixture = new DataFixture();
         Assert.Empty(DataReader.LoadImportData<ReaderRow>("NoSuchTable"));
         Assert.Null(DataReader.GetBytes("not a text asset"));
+    }
+
+    [Fact]
+    public void ImportDictionaryFilesOnlyTheRowsOwnUnderscoreCells()
+    {
+        using var fixture = new DataFixture();
+        fixture.Table("DicFixture", "*,ID,_Note,Plain,_Tag\n*,1,hello,x,red\n*,2,short\n*,2,dup");
+        var table = DataReader.LoadDicTable<int, DicRow>("DicFixture", "ID", "Extra");
+
+        Assert.Equal(new[] { 1, 2 }, table.Keys);
+        Assert.Equal(new Dictionary<string, string> { ["_Note"] = "hello", ["_Tag"] = "red" }, table[1].Extra);
+        Assert.Equal("hello", table[1]._Note);                      // the cell still converts into its own field
+        Assert.Equal(new Dictionary<string, string> { ["_Note"] = "short" }, table[2].Extra);
+        Assert.DoesNotContain("Plain", table[1].Extra.Keys);
+    }
+
+    [Fact]
+    public void ImportDictionaryMissingOnTheRecordLogsAndReadsPlainRows()
+    {
+        using var fixture = new DataFixture();
+        using var log = Log.Capture();
+        fixture.Table("DicFixture", "*,ID,_Note\n*,4,x");
+        Assert.Equal(new[] { 4 }, DataReader.LoadImportDicData<DicRow>("DicFixture", "Nope").Select(r => r.ID));
+        Assert.Contains("No dictionary :: DicRow :: Nope", log.Messages);
     }
 }

@@ -111,7 +111,7 @@ public sealed class AdsTests
             Assert.Empty(links);
             run.Frames(2);
             Assert.Single(links);
-            Assert.Contains(StoreView.AppId, links[0]);
+            Assert.Equal("https://store.example/details?id=survival.camp", links[0]);   // from the platform settings
             Assert.NotNull(SceneObject.Find(StoreView.ObjectName));
         }
         finally

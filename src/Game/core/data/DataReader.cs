@@ -52,6 +52,21 @@ public static class DataReader
     public static List<T>? GetTableList<K, T>(Dictionary<K, List<T>>? dic, K key) where K : notnull =>
         dic != null && key != null && dic.TryGetValue(key, out var list) ? list : null;
 
+    /// <summary>
+    /// Parses like <see cref="LoadImportData{T}"/> and also files every "_" column of a row into the record's
+    /// text dictionary named <paramref name="dicName"/> (header name → cell text). The record class creates the
+    /// dictionary; a class without one gets plain rows and a log line.
+    /// </summary>
+    public static List<T> LoadImportDicData<T>(string fileName, string dicName) where T : class, new()
+    {
+        var dic = DictionaryGetter<T>(dicName);
+        if (dic == null) Log.Warning("No dictionary :: " + typeof(T).Name + " :: " + dicName);
+        return Parse<T>(fileName, ReadAsset(fileName), dic).Rows;
+    }
+
+    public static Dictionary<K, T> LoadDicTable<K, T>(string fileName, string keyName, string dicName)
+        where K : notnull where T : class, new() => LoadTable<K, T>(LoadImportDicData<T>(fileName, dicName), keyName);
+
     /// <summary>The bytes of a text asset; null for anything else.</summary>
     public static byte[]? GetBytes(object? asset) => (asset as TextAsset)?.Bytes;
 
@@ -101,7 +116,8 @@ public static class DataReader
     }
 
     /// <summary>Parses a table's bytes (null: the table is missing, so empty).</summary>
-    internal static TableParse<T> Parse<T>(string fileName, byte[]? bytes) where T : class, new()
+    internal static TableParse<T> Parse<T>(string fileName, byte[]? bytes,
+        Func<T, IDictionary<string, string>?>? importDic = null) where T : class, new()
     {
         var result = new TableParse<T>(fileName);
         if (bytes == null) return result;
@@ -119,10 +135,26 @@ public static class DataReader
                 continue;
             }
             if (!marked) continue;
-            result.Rows.Add(ReadRow(result, columns, cells, line));
+            var record = ReadRow(result, columns, cells, line, importDic);
+            result.Rows.Add(record);
             result.Lines.Add(line);
         }
         return result;
+    }
+
+    /// <summary>A reader of the record's public text-dictionary field or property with that name, or null.</summary>
+    private static Func<T, IDictionary<string, string>?>? DictionaryGetter<T>(string name) where T : class
+    {
+        var member = typeof(T).GetMember(name, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)
+            .FirstOrDefault();
+        return member switch
+        {
+            System.Reflection.FieldInfo f when typeof(IDictionary<string, string>).IsAssignableFrom(f.FieldType) =>
+                r => (IDictionary<string, string>?)f.GetValue(r),
+            System.Reflection.PropertyInfo p when typeof(IDictionary<string, string>).IsAssignableFrom(p.PropertyType) =>
+                r => (IDictionary<string, string>?)p.GetValue(r),
+            _ => null,
+        };
     }
 
     private static ColumnBinding<T>?[] ReadHeader<T>(TableParse<T> result, List<string> cells, int line) where T : class
@@ -135,13 +167,17 @@ public static class DataReader
         return columns;
     }
 
-    private static T ReadRow<T>(TableParse<T> result, ColumnBinding<T>?[] columns, List<string> cells, int line)
-        where T : class, new()
+    private static T ReadRow<T>(TableParse<T> result, ColumnBinding<T>?[] columns, List<string> cells, int line,
+        Func<T, IDictionary<string, string>?>? importDic) where T : class, new()
     {
         var record = new T();
         string rowId = cells.Count > 1 ? cells[1] : "";
+        var imports = importDic?.Invoke(record);
         for (int c = 0; c < columns.Length; c++)
         {
+            // The import dictionary sees only the row's own cells, so a short row files no empty "_" entries.
+            if (imports != null && c + 1 < cells.Count && result.Header[c].StartsWith('_'))
+                imports[result.Header[c]] = cells[c + 1];
             var column = columns[c];
             string cell = c + 1 < cells.Count ? cells[c + 1] : "";
             if (column == null || cell.Length == 0) continue;

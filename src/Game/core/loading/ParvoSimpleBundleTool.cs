@@ -204,5 +204,7 @@ public static partial class ParvoSimpleBundleTool
         CleanmLoadBundleList();
         IsCanUnloadBundle = true;
         LocalPathRoot = "";
+        mSceneBundleCache.Clear();
+        mCacheSceneName = "";
     }
 }

@@ -11,6 +11,9 @@ public static class ResourcesManager
     /// <summary>The asset at path, or null.</summary>
     public static object? Load(string path) => Resources.Load(path);
 
+    /// <summary>An animation asset at path, or null; clips are loaded like any other asset.</summary>
+    public static object? LoadAnimation(string path) => Resources.Load(path);
+
     /// <summary>Null when nothing is at path; a template gives a fresh copy in the scene, anything else the asset itself.</summary>
     public static object? LoadAndInstantiate(string path) => Instantiate(Resources.Load(path));
 

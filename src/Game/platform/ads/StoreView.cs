@@ -10,10 +10,10 @@ namespace Game.Core;
 public sealed class StoreView : Behaviour
 {
     public const string ObjectName = "#StoreView";
-    public const string AppId = "survival.camp";
-    public const string DeveloperId = "survival-team";
+    public static string AppId => PlatformSettings.Get(PlatformSettings.StoreAppId);
+    public static string DeveloperId => PlatformSettings.Get(PlatformSettings.StoreDeveloperId);
     /// <summary>Which store the links go to: "main", or anything else for the alternative store.</summary>
-    public const string StoreSelector = "main";
+    public static string StoreSelector => PlatformSettings.Get(PlatformSettings.StoreSelector);
 
     private static StoreView? sInstance;
 
@@ -24,9 +24,7 @@ public sealed class StoreView : Behaviour
     public static void RateGame()
     {
         if (AppId.Length == 0 || StoreSelector.Length == 0) return;
-        Open(StoreSelector == "main"
-            ? "https://store.example/details?id=" + AppId
-            : "https://alt-store.example/app/" + AppId);
+        Open(Link(StoreSelector == "main" ? PlatformSettings.StoreDetailsLink : PlatformSettings.AltStoreAppLink, AppId));
     }
 
     /// <summary>The maker's page listing its other games.</summary>
@@ -34,9 +32,13 @@ public sealed class StoreView : Behaviour
     {
         if (AppId.Length == 0 || StoreSelector.Length == 0) return;
         Open(DeveloperId.Length > 0
-            ? "https://store.example/developer?id=" + DeveloperId
-            : "https://alt-store.example/app/" + AppId + "?showAll=1");
+            ? Link(PlatformSettings.StoreDeveloperLink, DeveloperId)
+            : Link(PlatformSettings.AltStoreAllAppsLink, AppId));
     }
+
+    /// <summary>A link form of the settings with the identifier put in ("{0}"), escaped as a link part.</summary>
+    private static string Link(string formKey, string id) =>
+        PlatformSettings.Get(formKey).Replace("{0}", Uri.EscapeDataString(id), StringComparison.Ordinal);
 
     private static void Open(string link)
     {

@@ -6,8 +6,8 @@ namespace Game.Screens;
 
 /// <summary>
 /// What the menus ask of other parts of the game: the death-result and skill-upgrade screens, and ending the run
-/// when the player gives up. Their owners put their own service here; the default opens the screens by their
-/// descriptors when their templates exist (logging otherwise) and gives up through the player's hit points.
+/// when the player gives up. The default opens the screens by their descriptors when their templates exist
+/// (logging otherwise) and gives up through the player's death.
 /// </summary>
 public interface IMenuScreenService
 {
@@ -23,15 +23,19 @@ public interface IMenuScreenService
 
 public sealed class DescriptorMenuScreenService : IMenuScreenService
 {
-    public void OpenDeadScreen(int damageType, int param) => Open(UIInfo.DeadUIRoot, null);
+    public void OpenDeadScreen(int damageType, int param) =>
+        Open(UIInfo.DeadUIRoot, () => DeadUIRootLogic.Instance?.Reset(damageType, param));
 
     public void OpenUpgrade(Action afterOpened) => Open(UIInfo.UpgradeRoot, afterOpened);
 
-    /// <summary>The hit points fall to 0 with the give-up cause, which the player's damage rules turn into death.</summary>
+    /// <summary>
+    /// The player dies with the give-up cause: no revive is offered and the death screen opens. It goes past the
+    /// hit points, whose floor during the start tutorial would otherwise keep the player alive.
+    /// </summary>
     public void GiveUp()
     {
         var player = ObjManager.Instance.MainPlayer;
-        if (player.IsAlive()) player!.ChangeHP(0, (int)DAMAGE_TYPE.GIVE_UP, 0);
+        if (player.IsAlive()) player!.OnDie((int)DAMAGE_TYPE.GIVE_UP, 0);
         else Log.Info("GiveUp :: no player in the map");
     }
 

@@ -4,8 +4,8 @@ using Game.Core;
 namespace Game.Screens;
 
 /// <summary>
-/// Registers the scenes' screen root, the templates of the loading overlay, the main menu and its prompts, and
-/// their icons.
+/// Registers the scenes' screen root, the templates of the loading overlay, the main menu and its prompts, the
+/// death-result screen and the mailbox, and their icons.
 /// </summary>
 public static class ScreenTemplates
 {
@@ -24,5 +24,8 @@ public static class ScreenTemplates
         UITemplates.Register(UIInfo.DailyRoot, DailyTemplates.Build);
         UITemplates.Register(UIInfo.ExitRoot, ExitRateTemplates.BuildExit);
         UITemplates.Register(UIInfo.RateRoot, ExitRateTemplates.BuildRate);
+        UITemplates.Register(UIInfo.DeadUIRoot, DeadTemplates.Build);
+        UITemplates.Register(UIInfo.MailBoxRoot, MailBoxTemplates.Build);
+        UITemplates.Register(UIInfo.DownloadResRoot, DownloadResTemplates.Build);
     }
 }

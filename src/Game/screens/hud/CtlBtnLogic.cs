@@ -12,7 +12,7 @@ namespace Game.Screens;
 /// input component, which turns them into actions each frame. The collect button follows what the player's
 /// candidate target allows.
 /// </summary>
-public sealed class CtlBtnLogic : UIBase<CtlBtnLogic>
+public sealed partial class CtlBtnLogic : UIBase<CtlBtnLogic>
 {
     public const string HandPic = "button_caiji";
     public const string AxePic = "button_fuzi";
@@ -51,6 +51,8 @@ public sealed class CtlBtnLogic : UIBase<CtlBtnLogic>
     public UITweener ShopEffectTw = null!;
     public SceneObject BagRoot = null!;
     public SceneObject WorkShopRoot = null!;
+    public SceneObject ProduceTipRoot = null!;
+    public UILabel ProduceTipLabel = null!;
     public SceneObject FireBtnRoot = null!;
 
     /// <summary>The player's input component, taken on first use (and again after a new player is made).</summary>
@@ -70,9 +72,12 @@ public sealed class CtlBtnLogic : UIBase<CtlBtnLogic>
         UIEventListener.Get(FireBtnListener.SceneObject).OnPress = OnPressFireBtn;
         UIEventListener.Get(FireBtnListener.SceneObject).OnDrag = OnDragFireBtn;
         UIEventListener.Get(CollectBtnListener.SceneObject).OnPress = OnPressCollectBtn;
+        StartWeaponButtons();
         if (StartTutorialDone) return;
         // The start tutorial brings the buttons in one by one.
         FireBtnRoot.SetActive(false);
+        LeftFireRoot.SetActive(false);
+        ReloadRoot.SetActive(false);
         ItemBtnRoot.SetActive(false);
         BagRoot.SetActive(false);
         CollectBtnRoot.SetActive(false);
@@ -85,6 +90,7 @@ public sealed class CtlBtnLogic : UIBase<CtlBtnLogic>
     {
         UIManager.RegisterBackPackView(BACKPACK_VIEW.CTL_BTN, this, Refresh);
         Refresh();
+        UpdateProduceTip();
     }
 
     /// <summary>The collect button shows what a press would do on the current candidate.</summary>
@@ -121,11 +127,23 @@ public sealed class CtlBtnLogic : UIBase<CtlBtnLogic>
     public static void UpdateEnduranceColor(UISprite bar) =>
         bar.Color = bar.FillAmount < LowEndurance ? LowEnduranceColor : EnduranceColor;
 
-    /// <summary>The bag and shop buttons, redrawn when the backpack changes or a screen over the HUD closes.</summary>
+    /// <summary>The fire, bag and shop buttons, redrawn when the backpack changes or a screen over the HUD closes.</summary>
     public void Refresh()
     {
+        UpdateFireBtn();
         UpdateBagBtn();
         UpdateShopBtn();
+    }
+
+    /// <summary>The workshop badge: how many of the backpack's recipes are available and not yet looked at.</summary>
+    public void UpdateProduceTip()
+    {
+        var player = PlayerData;
+        if (player == null) return;
+        var newIds = new List<int>();
+        WorkShopRootLogic.GetEnableItemIdList(player.BagProduceItemIdList, newIds, new List<int>());
+        ProduceTipRoot.SetActive(newIds.Count > 0);
+        if (newIds.Count > 0) ProduceTipLabel.Text = newIds.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void UpdateBagBtn() => BagPercentPic.FillAmount = PlayerData?.BackPackContainer.GetContainerUsePercent() ?? 0f;
@@ -224,9 +242,8 @@ public sealed class CtlBtnLogic : UIBase<CtlBtnLogic>
     public void OnClickProduceBtn()
     {
         MainPlayer?.StopMove();
-        UIManager.Instance?.ShowUI(UIInfo.PackWorkShopRoot, (success, _) =>
+        PackWorkShopRootLogic.OpenBag(() =>
         {
-            if (!success) return;
             CheckTutorialEvent(CLICK_WORK_SHOP_BTN);
             CheckTutorialEvent(CLICK_WORK_SHOP_BTN_PICKAXE);
         });

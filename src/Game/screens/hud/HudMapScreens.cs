@@ -6,7 +6,7 @@ namespace Game.Screens;
 
 /// <summary>
 /// The running map's screen requests that the HUD answers: the stay countdown, the cold overlay and the buildings'
-/// in-scene buttons; everything else goes on to the screens installed before.
+/// in-scene buttons, and the mailbox; everything else goes on to the screens installed before.
 /// </summary>
 public sealed class HudMapScreens(IMapScreens inner) : IMapScreens
 {
@@ -56,6 +56,11 @@ public sealed class HudMapScreens(IMapScreens inner) : IMapScreens
     public void OpenSalesShop() => inner.OpenSalesShop();
     public void OpenDailyBonus() => inner.OpenDailyBonus();
     public void OpenBuildScreen(BuildingItemObj building) => inner.OpenBuildScreen(building);
-    public void OpenBuildingFunction(BuildingItemObj building, BUILDING_TYPE kind) => inner.OpenBuildingFunction(building, kind);
+    /// <summary>The mailbox opens with its building, whose icon it keeps up to date; other kinds go on.</summary>
+    public void OpenBuildingFunction(BuildingItemObj building, BUILDING_TYPE kind)
+    {
+        if (kind == BUILDING_TYPE.MAIL_BOX) MailBoxRootLogic.Open(building);
+        else inner.OpenBuildingFunction(building, kind);
+    }
     public void Open(UIPathData descriptor, Action? onOpened = null) => inner.Open(descriptor, onOpened);
 }

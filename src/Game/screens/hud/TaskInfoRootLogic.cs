@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Game.Core;
+using Game.Items;
 using Game.World;
 
 namespace Game.Screens;
@@ -55,7 +56,7 @@ public sealed class TaskInfoRootLogic : UIBase<TaskInfoRootLogic>
         {
             bool tutorialDone = GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.START_TUTORIAL) == true;
             if (Array.IndexOf(WorkShopTaskIds, task.ID) >= 0 || (task.ID == FirstBagTaskId && tutorialDone))
-                WorldServices.Screens.Open(UIInfo.PackWorkShopRoot);
+                PackWorkShopRootLogic.OpenBag();
             return;
         }
         if (!player.FinishTask()) return;

@@ -11,6 +11,10 @@ public sealed class ExitUIRoot : SceneSingleton<ExitUIRoot>
     public UIWidget BtnRoot = null!;
     public UIWidget LabelRoot = null!;
 
+    protected override void OnEnable() => Platform.FullScreenSmallClosed += ShowNoAdsPage;
+
+    protected override void OnDisable() => Platform.FullScreenSmallClosed -= ShowNoAdsPage;
+
     /// <summary>The prompt without its advert panel: the buttons below the question.</summary>
     public void ShowNoAdsPage()
     {

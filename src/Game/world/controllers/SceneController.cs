@@ -12,7 +12,7 @@ namespace Game.World;
 /// </summary>
 public sealed class SceneController : Behaviour
 {
-    private const string BulletPoolPath = "Items/BulletPool";
+    private const string BulletPoolPath = ProjectileTemplates.BulletPoolPath;
     private const string CameraTargetPath = CameraTargetObj.TemplatePath;
     private const string SelectCirclePath = SelectCircle.TemplatePath;
     private const string MiniMapRootPath = MiniMapTemplates.RootPath;

@@ -115,7 +115,7 @@ public sealed partial class WaterTest
         dest.FieldOfView = src.FieldOfView;
         dest.OrthographicSize = src.OrthographicSize;
         dest.AllowFog = src.AllowFog;
-        dest.LayerCullDistances = src.LayerCullDistances;
+        Array.Copy(src.LayerCullDistances, dest.LayerCullDistances, dest.LayerCullDistances.Length);
     }
 
     /// <summary>Mode 2 refracts, 1 reflects, 0 draws the tint alone; the Gerstner switch shapes the waves.</summary>

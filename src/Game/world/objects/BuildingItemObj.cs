@@ -139,6 +139,12 @@ public partial class BuildingItemObj : SceneItemObj
         WorldServices.Screens.RemoveInSceneIcon(this);
     }
 
+    /// <summary>Changes the picture of the building's icon button, when it shows one.</summary>
+    public void ResetIcon(string picture)
+    {
+        if (IconName != null && IconName != picture) ShowIcon(picture);
+    }
+
     protected void ShowIcon(string picture)
     {
         IconName = picture;

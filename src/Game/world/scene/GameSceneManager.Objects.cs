@@ -33,11 +33,7 @@ public partial class GameSceneManager
         AddSceneItemObj(item);
     }
 
-    /// <summary>
-    /// An NPC's model has arrived: a body on the NPC layer with a kinematic rigid body and a standing capsule
-    /// holds it, and the NPC controller set up from the record joins the NPC list. Without a controller the body
-    /// goes again and the record stays pending (and saved).
-    /// </summary>
+    /// <summary>An NPC's model has arrived: its NPC, set up from the record, joins the NPC list.</summary>
     public void OnGetNPC(SceneObject obj, NPCInitData data)
     {
         if (!ReferenceEquals(WorldServices.CurSceneManager, this) || !mPendingNpcList.Remove(data))
@@ -45,6 +41,17 @@ public partial class GameSceneManager
             obj.Destroy();
             return;
         }
+        var npc = CreateNpc(obj, data);
+        mNpcBirth[npc] = data;
+        mCurSceneNpcList.Add(npc);
+    }
+
+    /// <summary>
+    /// An NPC around its model: a body named "NPC" on the NPC layer at the record's place, with a kinematic rigid
+    /// body and a standing capsule, the model under it, and the NPC controller reset from the record.
+    /// </summary>
+    public static NPCCtl CreateNpc(SceneObject model, NPCInitData data)
+    {
         var body = new SceneObject("NPC") { Layer = (int)LAYER_DEFINE.NPC };
         body.Transform.Position = data.Pos;
         body.Transform.EulerAngles = new Vector3(0f, data.Angle.Y, 0f);
@@ -55,18 +62,12 @@ public partial class GameSceneManager
         capsule.Height = NpcHeight;
         capsule.Radius = NpcRadius;
         capsule.Centre = new Vector3(0f, NpcHeight / 2f, 0f);
-        obj.Transform.SetParent(body.Transform, false);
-        obj.Transform.LocalPosition = Vector3.Zero;
-        obj.Transform.LocalRotation = Quaternion.Identity;
-        var npc = WorldServices.NpcCtls.AddNpcCtl(body, data);
-        if (npc == null)
-        {
-            body.Destroy();
-            mPendingNpcList.Add(data);
-            return;
-        }
-        mNpcBirth[npc] = data;
-        mCurSceneNpcList.Add(npc);
+        model.Transform.SetParent(body.Transform, false);
+        model.Transform.LocalPosition = Vector3.Zero;
+        model.Transform.LocalRotation = Quaternion.Identity;
+        var npc = body.AddComponent<NPCCtl>();
+        npc.Reset(data);
+        return npc;
     }
 
     /// <summary>An NPC's loot box at its place, holding its drops under its id; no template, no ground ray.</summary>

@@ -45,7 +45,7 @@ public partial class GameSceneManager
     {
         var list = new List<CharacterRootCtl>();
         foreach (var npc in mCurSceneNpcList)
-            if (npc.IsAlive() && !npc.IsDie && IsInSector(npc.Position, sourceTrans, dis, angle)) list.Add(npc);
+            if (npc.IsAlive() && !npc.IsDie && AreaCheckTool.CheckInSector(npc.Position, sourceTrans, dis, angle)) list.Add(npc);
         return list;
     }
 
@@ -55,20 +55,6 @@ public partial class GameSceneManager
         foreach (var npc in mCurSceneNpcList)
             if (npc.IsAlive() && !npc.IsDie && Vector3.DistanceSquared(npc.Position, center) < dis * dis) list.Add(npc);
         return list;
-    }
-
-    /// <summary>
-    /// Within the radius (strictly) and no more than half the angle plus one degree off the source's forward
-    /// direction, measured in 3D.
-    /// </summary>
-    private static bool IsInSector(Vector3 target, Transform source, float radius, float angle)
-    {
-        var offset = target - source.Position;
-        float length = offset.Length();
-        if (length >= radius) return false;
-        if (length < 1e-6f) return true;
-        float cos = Math.Clamp(Vector3.Dot(offset / length, source.Forward), -1f, 1f);
-        return MathF.Acos(cos) * (180f / MathF.PI) <= angle / 2f + 1f;
     }
 
     /// <summary>The nearest matching object below the squared limit in the candidate blocks; the first found wins ties.</summary>

@@ -3,8 +3,7 @@ using Game.Core;
 namespace Game.World;
 
 /// <summary>
-/// Where the map code reaches the game manager's flow, the player's actions, the map's screens and the NPC
-/// factory. Each owner replaces its default when it exists; <see cref="Install"/> also puts the map's answer to the
+/// Where the map code reaches the game manager's flow, the player's actions and the map's screens. Each owner replaces its default when it exists; <see cref="Install"/> also puts the map's answer to the
 /// player state's world questions into <see cref="GameServices.World"/>.
 /// </summary>
 public static class WorldServices
@@ -12,7 +11,6 @@ public static class WorldServices
     public static IGameSceneFlow Flow { get; set; } = new DirectSceneFlow();
     public static IMapPlayerActions PlayerActions { get; set; } = new MapPlayerActions();
     public static IMapScreens Screens { get; set; } = new MapScreens();
-    public static INpcCtlFactory NpcCtls { get; set; } = new NoNpcCtlFactory();
 
     /// <summary>The current scene manager of the flow (null between maps).</summary>
     public static SceneManager? CurSceneManager => Flow.CurSceneManager;
@@ -26,6 +24,5 @@ public static class WorldServices
         Flow = new DirectSceneFlow();
         PlayerActions = new MapPlayerActions();
         Screens = new MapScreens();
-        NpcCtls = new NoNpcCtlFactory();
     }
 }

@@ -121,10 +121,12 @@ public sealed class HudWidgetTests : IDisposable
     public void EveryNpcKeepsItsOwnBar()
     {
         var root = UIHpLineRootLogic.GetOrCreate();
+        // The map's own NPCs hold bars already.
+        int held = root.EnableHpLineList.Count;
         var a = root.GetHpLine();
         var b = root.GetHpLine();
         Assert.NotSame(a, b);
-        Assert.Equal(2, root.EnableHpLineList.Count);
+        Assert.Equal(held + 2, root.EnableHpLineList.Count);
         Assert.Empty(root.DisableHpLineList);
     }
 }

@@ -10,6 +10,7 @@ public sealed class SceneItemGameData
 {
     private SceneItemData? mItemData;
     private BuildingData? mBuildingData;
+    private int mHP;
 
     public SceneItemData? ItemData
     {
@@ -33,7 +34,7 @@ public sealed class SceneItemGameData
     }
 
     /// <summary>Hit points, not clamped; for a box 200 means opened.</summary>
-    public int HP { get; set; }
+    public int HP { get => mHP; set => mHP = value; }
     /// <summary>World position in metres.</summary>
     public Vector3 Pos { get; set; }
     /// <summary>Yaw in whole degrees.</summary>
@@ -74,4 +75,14 @@ public sealed class PlayerInitData
     /// <summary>Degrees.</summary>
     public Vector3 Angle { get; set; }
     public int Hp { get; set; }
+}
+
+/// <summary>Saved state of a building beyond its placed-object record: the game keeps none yet.</summary>
+public sealed class SceneBuildingGameData
+{
+}
+
+/// <summary>Saved state of a resource beyond its placed-object record: the game keeps none yet.</summary>
+public sealed class SceneResourceGameData
+{
 }
