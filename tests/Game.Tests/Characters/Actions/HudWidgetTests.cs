@@ -69,11 +69,11 @@ public sealed class HudWidgetTests : IDisposable
         int shortWidth = dialog.BottomPic.Width;
 
         mScene.Host.RunSeconds(3f);
-        float faded = dialog.twAlph.Value;
         PlayerDialog.StaticShowWord("I could eat a whole deer right now.");
         Assert.Equal("I could eat a whole deer right now.", dialog.WordLabel.Text);
         Assert.True(dialog.BottomPic.Width > shortWidth);
-        Assert.True(dialog.twAlph.Value > faded);
+        // The fade starts again from fully shown.
+        Assert.Equal(1f, dialog.twAlph.Value, 3);
         Assert.Same(dialog, PlayerDialog.Instance);
     }
 
