@@ -78,6 +78,20 @@ public sealed class HudWidgetTests : IDisposable
     }
 
     [Fact]
+    public void TheHudsBarScreenTakesOverTheBarsMadeBeforeItOpened()
+    {
+        var early = UIHpLineRootLogic.GetOrCreate();
+        var bar = early.GetHpLine();
+        var screen = UIHpLineRootLogic.BuildScreen();
+        var logic = screen.GetComponent<UIHpLineRootLogic>()!;
+        Assert.Same(logic, UIHpLineRootLogic.Instance);
+        Assert.Contains(bar, logic.EnableHpLineList);
+        Assert.Same(screen.Transform, bar.Transform.Parent);
+        Assert.True(bar.IsAlive());
+        Assert.False(early.IsAlive());
+    }
+
+    [Fact]
     public void ALineWithNoLivePlayerIsDropped()
     {
         mScene.Player.IsDie = true;
