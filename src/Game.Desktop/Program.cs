@@ -17,6 +17,7 @@ InputScript? script = null;
 if (options.ScriptPath != null && (script = InputScript.Load(options.ScriptPath, out var scriptError)) == null)
 {
     Console.Error.WriteLine(scriptError);
+    Console.Error.WriteLine(HostOptions.Usage);
     return 2;
 }
 

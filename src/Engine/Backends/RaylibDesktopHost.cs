@@ -123,6 +123,7 @@ public sealed class RaylibDesktopHost : IDisposable
             Raylib.SetTargetFPS(TargetFps);
             Raylib.SetWindowMinSize(320, 240);
             mRenderer = new RaylibRenderer();
+            Runtime.ScreenCapture = mRenderer;
             Runtime.InputSource = new RaylibDesktopInput(mScript);
             Runtime.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             WindowOpened?.Invoke(Runtime);
@@ -133,6 +134,7 @@ public sealed class RaylibDesktopHost : IDisposable
         }
         finally
         {
+            Runtime.ScreenCapture = null;
             mRenderer?.Dispose();
             mRenderer = null;
             Raylib.CloseWindow();

@@ -73,6 +73,12 @@ public sealed record HostOptions
                 case "--script":
                     var text = Value();
                     if (string.IsNullOrWhiteSpace(text)) { error = $"{flag} needs a path"; return false; }
+                    // The store's database library would read "file:" as a URI (memory, or another place).
+                    if (flag == "--data-dir" && text.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
+                    {
+                        error = "--data-dir needs a plain folder path, not a URI";
+                        return false;
+                    }
                     options = flag switch
                     {
                         "--screenshot" => options with { ScreenshotPath = text },

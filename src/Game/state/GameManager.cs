@@ -27,6 +27,9 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
 
     public PlayerDataManager PlayerData => mPlayerData;
 
+    /// <summary>What the content check found at start; its closed maps are never entered.</summary>
+    public ContentReport Content { get; internal set; } = ContentReport.Empty;
+
     /// <summary>Day process, tutorial bits, sale state and the shop's offer lists.</summary>
     public GameProcessState Process => mProcess;
 
@@ -89,6 +92,7 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
     {
         GameSettingData.InitGraphic();
         DataManager.InitData();
+        Content = ContentCheck.RunAtStart();
         ApplyFirstOfDayRule();
         LocalDataSaveManager.LoadPlayerData();
         mRunLoaded = true;

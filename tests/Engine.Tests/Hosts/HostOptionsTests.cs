@@ -36,6 +36,8 @@ public sealed class HostOptionsTests
     [InlineData("--frames needs a whole number of 1 or more", "--frames", "--headless")]
     [InlineData("--seed needs a whole number", "--seed", "1.5")]
     [InlineData("--data-dir needs a path", "--data-dir")]
+    [InlineData("--data-dir needs a plain folder path, not a URI", "--data-dir", "file::memory:")]
+    [InlineData("--data-dir needs a plain folder path, not a URI", "--data-dir=FILE:/tmp/x?mode=memory")]
     [InlineData("--screenshot needs a path", "--screenshot=")]
     [InlineData("--frames is given twice", "--frames", "2", "--frames", "3")]
     [InlineData("--headless takes no value", "--headless=yes", "--frames", "2")]

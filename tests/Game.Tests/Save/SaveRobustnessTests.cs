@@ -208,3 +208,21 @@ public sealed class SaveRobustnessTests
         return string.Join("|", keys.Select(k => k + "=" + s.GetString(k, "-")));
     }
 }
+
+public sealed class SavedHitPointTests
+{
+    [Fact]
+    public void HitPointsAboveTheRowsMostAreClampedWithTheBadValueLine()
+    {
+        using var game = new SaveFixture(sqlite: true);
+        game.Store.SetString(LocalDataKeys.SceneItemData(ResourceMap), $"{Tree}_2147483647_0_0_0_0;{LootBox}_200_10_0_10_0");
+        game.Store.SetString(LocalDataKeys.SceneNpcData(ResourceMap), $"{Wolf}_999999_5_5");
+        game.Store.Save();
+        using var log = Log.Capture();
+        var items = LocalDataSaveManager.GetSceneItemData(ResourceMap)!;
+        Assert.Equal(new[] { 45, 200 }, items.Select(i => i.HP));
+        Assert.Equal(40, LocalDataSaveManager.GetSceneNpcData(ResourceMap)!.Single().Hp);
+        Assert.True(log.Contains($"Bad saved value :: {LocalDataKeys.SceneItemData(ResourceMap)}"));
+        Assert.True(log.Contains($"Bad saved value :: {LocalDataKeys.SceneNpcData(ResourceMap)}"));
+    }
+}

@@ -53,8 +53,12 @@ public sealed class MainPlayerInputCtl : SceneSingleton<MainPlayerInputCtl>
         mCamTrans = Camera.Main?.Transform;
     }
 
-    /// <summary>A fire button pressed or released.</summary>
-    public void OnPressFire(bool isPress) => mIsPressFire = isPress;
+    /// <summary>A fire button pressed or released: the player acts on it at once, and again every frame while held.</summary>
+    public void OnPressFire(bool isPress)
+    {
+        mIsPressFire = isPress;
+        if (mMainPlayer.IsAlive()) mMainPlayer!.Fire(isPress);
+    }
 
     /// <summary>
     /// The collect button: a press acts on the chosen target or the candidate at once, and again every half second
@@ -102,6 +106,7 @@ public sealed class MainPlayerInputCtl : SceneSingleton<MainPlayerInputCtl>
         if (!player.IsAutoMoving || mIsJoyStickPress || mJump) player.CtlMove(mMoveDir, mCrouch, mJump);
         mJump = false;
         if (mIsPressCollectBtn && Time.TimeSinceStart - collectCount > CollectRepeat) Collect();
+        if (mIsPressFire) player.Fire(true);
     }
 
     /// <summary>

@@ -90,8 +90,9 @@ public static partial class PlayerAnimatorBuilder
         AddActionStates(layer, idle, armedIdle, armed.Prepend(idle));
 
         var upper = c.AddLayer("ArmedLayer", 0f, ikPass: true);
-        upper.AddState(MainPlayerCtl.NotAttackedStateName, Humanoid.Aim("armed_aim"));
+        var notAttacked = upper.AddState(MainPlayerCtl.NotAttackedStateName, Humanoid.Aim("armed_aim"));
         upper.AddState(MainPlayerCtl.EmptyStateName, null);
+        AddAttackStates(layer, idle, upper, notAttacked);
         return c;
     }
 

@@ -1,4 +1,3 @@
-using Engine;
 using Game.Core;
 using Game.World;
 
@@ -51,8 +50,7 @@ public static class CraftingScreenSetup
     public static void Install()
     {
         CraftingTemplates.EnsureRegistered();
-        if (!HasCrafting(WorldServices.Screens)) WorldServices.Screens = new CraftingMapScreens(WorldServices.Screens);
+        if (WorldServices.Screens is not CraftingMapScreens) WorldServices.Screens = new CraftingMapScreens(WorldServices.Screens);
+        if (GameServices.ItemScreens is not ShopScreenService) GameServices.ItemScreens = new ShopScreenService(GameServices.ItemScreens);
     }
-
-    private static bool HasCrafting(IMapScreens screens) => screens is CraftingMapScreens;
 }

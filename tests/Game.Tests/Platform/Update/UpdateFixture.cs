@@ -17,14 +17,17 @@ internal sealed class UpdateFixture : IDisposable
     private static readonly TimeSpan WallLimit = TimeSpan.FromSeconds(15);
 
     private readonly string mOldPersistent = ParvoSimpleBundleTool.PersistentDataPath;
+    private readonly bool mOwnHost;
 
-    public UpdateFixture()
+    /// <summary>On its own headless host, or on a given one (whose frames then keep their own length).</summary>
+    public UpdateFixture(HeadlessHost? host = null)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "upd-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         ParvoSimpleBundleTool.PersistentDataPath = DataDir.Replace('\\', '/');
         UpdatePaths.Reset();
-        Host = new HeadlessHost();
+        mOwnHost = host == null;
+        Host = host ?? new HeadlessHost();
         Server = new LoopbackPackServer();
         Helper = new SceneObject("DownloadFileObj").AddComponent<FileUpdateHelper>();
     }
@@ -71,7 +74,7 @@ internal sealed class UpdateFixture : IDisposable
         return Flow.CurUpdateStep;
     }
 
-    /// <summary>Runs frames until done; each frame is as long as the real time it took, so time limits are real.</summary>
+    /// <summary>Runs frames until done; on its own host each frame is as long as the real time it took, so time limits are real.</summary>
     public void RunUntil(Func<bool> done)
     {
         var wall = Stopwatch.StartNew();
@@ -81,7 +84,7 @@ internal sealed class UpdateFixture : IDisposable
             Assert.True(wall.Elapsed < WallLimit, "the update did not end in time");
             Thread.Sleep(1);
             var now = wall.Elapsed;
-            Host.FrameStep = (float)(now - last).TotalSeconds;
+            if (mOwnHost) Host.FrameStep = (float)(now - last).TotalSeconds;
             last = now;
             Host.RunFrame();
         }
