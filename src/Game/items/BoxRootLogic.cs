@@ -10,7 +10,7 @@ namespace Game.Items;
 /// stacks, the backpack's "B" area box stacks). Closing an emptied box of a dead NPC removes the corpse and the box.
 /// The player opens it with <see cref="Open"/> when the box-opening work ends.
 /// </summary>
-public sealed class BoxRootLogic : InventoryRootLogic<BoxRootLogic>
+public sealed class BoxRootLogic : InventoryRootLogic<BoxRootLogic>, IBackClosable
 {
     private const int NoRoomTextId = 2001;
 
@@ -159,5 +159,11 @@ public sealed class BoxRootLogic : InventoryRootLogic<BoxRootLogic>
         }
         CheckTutorialEvent(InventoryTutorialSteps.CLOSE_BOX_UI);
         UIManager.Instance?.CloseUI(UIInfo.BoxRoot);
+    }
+
+    public bool CloseOnBack()
+    {
+        OnClickCloseBtn();
+        return true;
     }
 }
