@@ -10,6 +10,8 @@ namespace Game.Items;
 /// </summary>
 public sealed class CraftingMapScreens(IMapScreens inner) : IMapScreens
 {
+    public IMapScreens Inner => inner;
+
     public void OpenBuildScreen(BuildingItemObj building) => BuildingRootLogic.Open(building);
 
     public void OpenBuildingFunction(BuildingItemObj building, BUILDING_TYPE kind)

@@ -40,6 +40,7 @@ public static partial class HudTemplates
         UITemplates.Register(UIInfo.JoyStickRoot, BuildJoyStick);
         UITemplates.Register(UIInfo.ReduceHpRoot, ReduceHpUILogic.BuildScreen);
         UITemplates.Register(UIInfo.HpLineRoot, UIHpLineRootLogic.BuildScreen);
+        UITemplates.Register(UIInfo.MiniMapRoot, BuildMiniMap);
     }
 
     private static SceneObject BuildPlayerInfo()

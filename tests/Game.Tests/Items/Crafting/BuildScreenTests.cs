@@ -7,7 +7,7 @@ using static Game.Tests.Items.Crafting.HomeRun;
 
 namespace Game.Tests.Items.Crafting;
 
-/// <summary>The home map's unbuilt storehouse (8 wood, 5 stone, built by hand in 5 s) through the build screen.</summary>
+/// <summary>The home map's unbuilt storehouse (6 wood, 3 stone, built by hand in 5 s) through the build screen.</summary>
 public sealed class BuildScreenTests
 {
     private static (GameRun Run, BuildingItemObj Store) AtHome()
@@ -25,8 +25,8 @@ public sealed class BuildScreenTests
         var (run, store) = AtHome();
         using var _ = run;
         var player = run.Player;
-        player.BackPackContainer.AddItem(Stack(Wood, 6));
-        player.BackPackContainer.AddItem(Stack(Stone, 5));
+        player.BackPackContainer.AddItem(Stack(Wood, 4));
+        player.BackPackContainer.AddItem(Stack(Stone, 3));
         player.StoreHouseContainer[0].AddItem(Stack(Wood, 4));
 
         store.ArrivedAction();
@@ -34,14 +34,14 @@ public sealed class BuildScreenTests
         Assert.True(BuildingRootLogic.IsActive, "the build screen is up");
         var screen = BuildingRootLogic.Instance!;
         Assert.True(screen.CanBuild);
-        Assert.Equal("10/8", screen.ResourceNumLabelList[0].Text);
-        Assert.Equal("5/5", screen.ResourceNumLabelList[1].Text);
+        Assert.Equal("8/6", screen.ResourceNumLabelList[0].Text);
+        Assert.Equal("3/3", screen.ResourceNumLabelList[1].Text);
         Assert.True(run.Host.Runtime.Time.IsPaused);
 
         run.Tap("BuildBtn");
         run.Frames(2);
         Assert.False(BuildingRootLogic.IsActive, "the screen closed for the work");
-        Assert.Equal(6, player.BackPackContainer.GetItemStackNumById(Wood));
+        Assert.Equal(4, player.BackPackContainer.GetItemStackNumById(Wood));
         Assert.True(run.Host.RunUntil(() => store.IsComplete, 60 * 8), "the storehouse is built when the work ends");
         Assert.Equal(0, player.BackPackContainer.GetItemStackNumById(Wood));
         Assert.Equal(0, player.BackPackContainer.GetItemStackNumById(Stone));
@@ -53,20 +53,20 @@ public sealed class BuildScreenTests
     {
         var (run, store) = AtHome();
         using var _ = run;
-        run.Player.BackPackContainer.AddItem(Stack(Wood, 8));
-        run.Player.BackPackContainer.AddItem(Stack(Stone, 4));
+        run.Player.BackPackContainer.AddItem(Stack(Wood, 6));
+        run.Player.BackPackContainer.AddItem(Stack(Stone, 2));
 
         store.ArrivedAction();
         run.Frames(2);
         var screen = BuildingRootLogic.Instance!;
         Assert.False(screen.CanBuild);
-        Assert.Equal("8/8", screen.ResourceNumLabelList[0].Text);
-        Assert.Equal("[ff0000]4[-]/5", screen.ResourceNumLabelList[1].Text);
+        Assert.Equal("6/6", screen.ResourceNumLabelList[0].Text);
+        Assert.Equal("[ff0000]2[-]/3", screen.ResourceNumLabelList[1].Text);
         run.Tap("BuildBtn");
         run.Frames(60 * 6);
         Assert.True(BuildingRootLogic.IsActive, "nothing started");
         Assert.False(store.IsComplete);
-        Assert.Equal(8, run.Player.BackPackContainer.GetItemStackNumById(Wood));
+        Assert.Equal(6, run.Player.BackPackContainer.GetItemStackNumById(Wood));
     }
 
     [Fact]
@@ -75,17 +75,17 @@ public sealed class BuildScreenTests
         var (run, store) = AtHome();
         using var _ = run;
         var bag = run.Player.BackPackContainer;
-        bag.AddItem(Stack(Wood, 8));
-        bag.AddItem(Stack(Stone, 5));
+        bag.AddItem(Stack(Wood, 6));
+        bag.AddItem(Stack(Stone, 3));
         store.ArrivedAction();
         run.Frames(2);
         run.Tap("BuildBtn");
         run.Frames(10);
-        int left = 3;
+        int left = 2;
         bag.RemoveItem(Stone, ref left);
         run.Frames(60 * 6);
         Assert.False(store.IsComplete);
-        Assert.Equal(8, bag.GetItemStackNumById(Wood));
-        Assert.Equal(2, bag.GetItemStackNumById(Stone));
+        Assert.Equal(6, bag.GetItemStackNumById(Wood));
+        Assert.Equal(1, bag.GetItemStackNumById(Stone));
     }
 }
