@@ -7,9 +7,11 @@ namespace Game.State;
 
 /// <summary>
 /// Moves the player state, the game-wide progress, the settings and each map's saved objects between memory and
-/// the key-value store. Everything is loaded once at start-up, written whole when a map is left, and single
-/// values are written the moment they change. Every public operation is one save point: its writes reach the
-/// disk together or not at all (a failed commit keeps the previous save whole and retries with the next one).
+/// the key-value store. Everything is loaded once at start-up, written whole when a map is left and when the game
+/// closes, and single values are written the moment they change. Every public operation is one save point: its
+/// writes reach the disk together or not at all (a failed commit keeps the previous save whole and retries with the
+/// next one); a player action that changes several values wraps its writers in <see cref="Batch"/>. Saved entries
+/// the game cannot read or place are kept and written back (see the Kept part).
 /// The state lives in the player state and the game-wide progress of <see cref="GameServices"/>.
 /// </summary>
 public static partial class LocalDataSaveManager
