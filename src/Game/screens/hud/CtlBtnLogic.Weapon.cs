@@ -13,6 +13,8 @@ public sealed partial class CtlBtnLogic
 
     public UIButton LeftFireBtnListerer = null!;
     public SceneObject LeftFireRoot = null!;
+    /// <summary>The reload button, there only in a gun posture, like the left fire button.</summary>
+    public SceneObject ReloadRoot = null!;
     public UISprite LeftFireBtnPic = null!;
     public UISprite LeftFireEndurancePic = null!;
     public SceneObject FireEnduranceRoot = null!;
@@ -40,6 +42,7 @@ public sealed partial class CtlBtnLogic
         string pic = weapon?.ItemData?.BackPackIcon is { Length: > 0 } icon ? icon : FightPic;
         SetPic(FireBtnPic, pic);
         bool gun = player != null && player.IsGunState();
+        if (ReloadRoot.ActiveSelf != gun) ReloadRoot.SetActive(gun);
         if (gun)
         {
             if (!LeftFireRoot.ActiveSelf) LeftFireRoot.SetActive(true);

@@ -77,6 +77,7 @@ public sealed partial class CtlBtnLogic : UIBase<CtlBtnLogic>
         // The start tutorial brings the buttons in one by one.
         FireBtnRoot.SetActive(false);
         LeftFireRoot.SetActive(false);
+        ReloadRoot.SetActive(false);
         ItemBtnRoot.SetActive(false);
         BagRoot.SetActive(false);
         CollectBtnRoot.SetActive(false);

@@ -6,7 +6,7 @@ namespace Game.Screens;
 
 /// <summary>
 /// The crosshair: four marks round the screen's centre that spread apart as the aim grows unsteady (recoil,
-/// moving, jumping) and close in as it settles. It is shown while a gun is in hand.
+/// moving, jumping) and close in as it settles. It is shown while there is a player.
 /// </summary>
 public sealed class FireTargetLogic : Behaviour
 {
@@ -19,7 +19,7 @@ public sealed class FireTargetLogic : Behaviour
     public Transform Right = null!;
     /// <summary>The marks' farthest spread, UI units.</summary>
     public float MaxDis = 30f;
-    /// <summary>Shown while the player holds a gun.</summary>
+    /// <summary>The four marks, shown while there is a player.</summary>
     public SceneObject? Marks;
 
     private MainPlayerCtl? mMainPlayer;
@@ -31,7 +31,7 @@ public sealed class FireTargetLogic : Behaviour
     {
         if (!mMainPlayer.IsAlive()) mMainPlayer = ObjManager.Instance.MainPlayer;
         var player = mMainPlayer;
-        Marks?.SetActive(player != null && player.IsGunState());
+        Marks?.SetActive(player != null);
         targetPos = player == null ? 0f : MathEx.Lerp(0f, MaxDis, player.GetCurRecoilRate());
         Move(Up, Vector3.UnitY, player != null);
         Move(Down, -Vector3.UnitY, player != null);

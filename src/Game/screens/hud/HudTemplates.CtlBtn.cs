@@ -33,9 +33,10 @@ public static partial class HudTemplates
         logic.LeftFireEndurancePic = WearBar(logic.LeftFireRoot.Transform, "LeftFireEndurance", -46).Fill;
         logic.LeftFireRoot.SetActive(false);
 
-        var reload = UIFactory.Object("ReloadBtnRoot", at, -90, 300);
-        RoundButton(reload.Transform, "ReloadBtn", SmallButton - 12, logic.OnClickReloadBtn);
-        WidgetKit.Text(reload.Transform, "ReloadLabel", "Reload", 12, 0, 0, 3, bold: true);
+        logic.ReloadRoot = UIFactory.Object("ReloadBtnRoot", at, -90, 300);
+        RoundButton(logic.ReloadRoot.Transform, "ReloadBtn", SmallButton - 12, logic.OnClickReloadBtn);
+        WidgetKit.Text(logic.ReloadRoot.Transform, "ReloadLabel", "Reload", 12, 0, 0, 3, bold: true);
+        logic.ReloadRoot.SetActive(false);
 
         logic.CollectBtnRoot = UIFactory.Object("CollectBtnRoot", at, -210, 70);
         logic.CollectBtnListener = RoundButton(logic.CollectBtnRoot.Transform, "CollectBtn", SmallButton + 8, null);
