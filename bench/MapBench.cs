@@ -20,26 +20,7 @@ public static class MapBench
 
     public static void Run()
     {
-        var host = new HeadlessHost(seed: 9) { ClockFollowsFrames = true };
-        host.Runtime.MakeCurrent();
-        GameServices.PlayerData = new PlayerDataManager();
-        GameServices.Process = new GameProcessState { IsNeedDownloadRes = false, TutorialFinishState = 1 << (int)TUTORIAL_TYPE.START_TUTORIAL };
-        LocalDataSaveManager.LoadPlayerData();
-        var flow = new DirectSceneFlow();
-        WorldServices.Flow = flow;
-        ModelCatalog.RegisterAll();
-        CharacterTemplates.RegisterAll();
-        MapSceneBuilder.RegisterAll(host.Runtime);
-        WorldServices.Install();
-
-        var map = Busiest();
-        var sw = Stopwatch.StartNew();
-        flow.ChangeScene(map.ID);
-        host.Runtime.Scenes.LoadSceneImmediate(map.SceneName);
-        double build = sw.Elapsed.TotalMilliseconds;
-        var manager = (GameSceneManager)flow.CurSceneManager!;
-        Console.WriteLine($"map {map.ID} {map.SceneName}: {manager.CurSceneItemObjList.Count} objects, " +
-            $"{manager.CurSceneNpcList.Count + manager.PendingNpcList.Count} NPCs asked for, built in {build:F0} ms");
+        var (host, manager, map) = EnterBusiest();
 
         for (int i = 0; i < 30; i++) host.RunFrame();
         // ALLOC_PROBE=1 lists what 20,000 more frames allocate, by type, before the timed frames.
@@ -68,11 +49,40 @@ public static class MapBench
         float hx = map.MapSizeX / 20f, hz = map.MapSizeY / 20f;
         var points = Enumerable.Range(0, 256).Select(_ => new Vector3(((float)rng.NextDouble() * 2f - 1f) * hx, 0f, ((float)rng.NextDouble() * 2f - 1f) * hz)).ToArray();
         int found = 0;
-        sw.Restart();
+        var sw = Stopwatch.StartNew();
         for (int i = 0; i < Queries; i++)
             if (manager.GetNearestItemObj(points[i & 255]) != null) found++;
         double us = sw.Elapsed.TotalMilliseconds * 1000.0 / Queries;
         Console.WriteLine($"nearest-object query: {us:F2} µs per query ({found * 100 / Queries}% found something)");
+    }
+
+    /// <summary>
+    /// A headless run on the real content with the world registered and the busiest map entered as after the
+    /// start tutorial; prints the map and its build time.
+    /// </summary>
+    public static (HeadlessHost Host, GameSceneManager Manager, MapData Map) EnterBusiest()
+    {
+        var host = new HeadlessHost(seed: 9) { ClockFollowsFrames = true };
+        host.Runtime.MakeCurrent();
+        GameServices.PlayerData = new PlayerDataManager();
+        GameServices.Process = new GameProcessState { IsNeedDownloadRes = false, TutorialFinishState = 1 << (int)TUTORIAL_TYPE.START_TUTORIAL };
+        LocalDataSaveManager.LoadPlayerData();
+        var flow = new DirectSceneFlow();
+        WorldServices.Flow = flow;
+        ModelCatalog.RegisterAll();
+        CharacterTemplates.RegisterAll();
+        MapSceneBuilder.RegisterAll(host.Runtime);
+        WorldServices.Install();
+
+        var map = Busiest();
+        var sw = Stopwatch.StartNew();
+        flow.ChangeScene(map.ID);
+        host.Runtime.Scenes.LoadSceneImmediate(map.SceneName);
+        double build = sw.Elapsed.TotalMilliseconds;
+        var manager = (GameSceneManager)flow.CurSceneManager!;
+        Console.WriteLine($"map {map.ID} {map.SceneName}: {manager.CurSceneItemObjList.Count} objects, " +
+            $"{manager.CurSceneNpcList.Count + manager.PendingNpcList.Count} NPCs asked for, built in {build:F0} ms");
+        return (host, manager, map);
     }
 
     /// <summary>The playable map with the most objects and monsters to place.</summary>

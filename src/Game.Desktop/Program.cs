@@ -17,6 +17,7 @@ InputScript? script = null;
 if (options.ScriptPath != null && (script = InputScript.Load(options.ScriptPath, out var scriptError)) == null)
 {
     Console.Error.WriteLine(scriptError);
+    Console.Error.WriteLine(HostOptions.Usage);
     return 2;
 }
 
@@ -43,5 +44,5 @@ host.Closing += _ =>
     ui?.Dispose();
     audio?.Dispose();
 };
-GameApp.Start(host.Runtime);
+GameApp.Start(host.Runtime, options);
 return host.Run();

@@ -42,6 +42,7 @@ public sealed class RaylibDesktopHost : IDisposable
             mHeadless = new HeadlessHost(options.Seed ?? 1, mStore);
             if (script != null) mHeadless.HoldInput(script.Poll);
             Runtime = mHeadless.Runtime;
+            if (options.Size is { } size) Runtime.Screen.Set(size.Width, size.Height);
         }
         else
         {
@@ -51,6 +52,8 @@ public sealed class RaylibDesktopHost : IDisposable
     }
 
     public Runtime Runtime { get; }
+    /// <summary>Frames per second the window waits for; 0 draws as fast as it can (benchmarks).</summary>
+    public int FrameRateCap { get; set; } = TargetFps;
     public IKeyValueStore Store => mStore;
     /// <summary>The window's renderer while <see cref="Run"/> is running; null headless.</summary>
     public RaylibRenderer? Renderer => mRenderer;
@@ -102,15 +105,17 @@ public sealed class RaylibDesktopHost : IDisposable
 
     private int RunWindow()
     {
-        // The window library cannot recover from a missing X display (it crashes), so look before opening.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        // The window library cannot recover from a missing or unreachable X display (it crashes), so look before
+        // opening.
+        if (OperatingSystem.IsLinux() && XDisplayProbe.Problem() is { } problem)
         {
-            Log.Error("No display to open a window on (DISPLAY is not set); --headless runs without one");
+            Log.Error($"Cannot open a window: {problem}; --headless runs without one");
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, mTitle);
+        var (width, height) = mOptions.Size ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, mTitle);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("No window could be opened (is there a display?); --headless runs without one");
@@ -120,9 +125,10 @@ public sealed class RaylibDesktopHost : IDisposable
         {
             // Esc is the game's Back key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(TargetFps);
+            Raylib.SetTargetFPS(FrameRateCap);
             Raylib.SetWindowMinSize(320, 240);
             mRenderer = new RaylibRenderer();
+            Runtime.ScreenCapture = mRenderer;
             Runtime.InputSource = new RaylibDesktopInput(mScript);
             Runtime.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             WindowOpened?.Invoke(Runtime);
@@ -133,6 +139,7 @@ public sealed class RaylibDesktopHost : IDisposable
         }
         finally
         {
+            Runtime.ScreenCapture = null;
             mRenderer?.Dispose();
             mRenderer = null;
             Raylib.CloseWindow();

@@ -72,6 +72,8 @@ public sealed partial class Runtime
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
     public IInputSource? InputSource { get; set; }
+    /// <summary>The drawing host's screen capture; null without a window.</summary>
+    public IScreenCapture? ScreenCapture { get; set; }
     public int RootCount => mRoots.Count;
     private volatile bool mQuitRequested;
     private bool mQuitNotified;

@@ -14,6 +14,8 @@ public sealed record HostOptions
           --seed S            seed of the random source (integer)
           --data-dir DIR      folder of the save store (default: the user's data folder)
           --script FILE       scripted input, one "<frame> <command> ..." per line (see README)
+          --update-server URL http(s) address of the resource-update server, kept for later runs ("none" clears it)
+          --size WxH          window size in pixels, for example 1024x768 (default 1280x720); headless runs lay out at it
           --help              show this text
         """;
 
@@ -23,6 +25,10 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     public string? DataDir { get; init; }
     public string? ScriptPath { get; init; }
+    public string? UpdateServer { get; init; }
+    /// <summary>The window's size in pixels (width, height); null for the default.</summary>
+    public (int Width, int Height)? Size { get; init; }
+    public const int MinWidth = 320, MinHeight = 240, MaxSide = 8192;
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the flags; "--flag value" and "--flag=value" both work. False with a reason on bad flags.</summary>
@@ -71,12 +77,31 @@ public sealed record HostOptions
                 case "--script":
                     var text = Value();
                     if (string.IsNullOrWhiteSpace(text)) { error = $"{flag} needs a path"; return false; }
+                    // The store's database library would read "file:" as a URI (memory, or another place).
+                    if (flag == "--data-dir" && text.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
+                    {
+                        error = "--data-dir needs a plain folder path, not a URI";
+                        return false;
+                    }
                     options = flag switch
                     {
                         "--screenshot" => options with { ScreenshotPath = text },
                         "--data-dir" => options with { DataDir = text },
                         _ => options with { ScriptPath = text },
                     };
+                    break;
+                case "--update-server":
+                    var url = Value();
+                    if (url == null || !(url == "none" || IsHttpAddress(url))) { error = "--update-server needs an http or https address, or none"; return false; }
+                    options = options with { UpdateServer = url };
+                    break;
+                case "--size":
+                    if (!TrySize(Value(), out var size))
+                    {
+                        error = $"--size needs WIDTHxHEIGHT in pixels, from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}";
+                        return false;
+                    }
+                    options = options with { Size = size };
                     break;
                 default:
                     error = $"unknown option '{args[i]}'";
@@ -87,6 +112,19 @@ public sealed record HostOptions
         if (options.Headless && options.Frames == null) { error = "--headless needs --frames N"; return false; }
         if (options.ScreenshotPath != null && options.Headless) { error = "--screenshot needs a window; leave out --headless"; return false; }
         if (options.ScreenshotPath != null && options.Frames == null) { error = "--screenshot needs --frames N"; return false; }
+        return true;
+    }
+
+    public static bool IsHttpAddress(string s) =>
+        Uri.TryCreate(s, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    private static bool TrySize(string? s, out (int Width, int Height) size)
+    {
+        size = default;
+        int x = s?.IndexOfAny(new[] { 'x', 'X' }) ?? -1;
+        if (x <= 0 || !TryInt(s![..x], out int w) || !TryInt(s[(x + 1)..], out int h)) return false;
+        if (w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide) return false;
+        size = (w, h);
         return true;
     }
 

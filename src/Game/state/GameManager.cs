@@ -27,6 +27,9 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
 
     public PlayerDataManager PlayerData => mPlayerData;
 
+    /// <summary>What the content check found at start; its closed maps are never entered.</summary>
+    public ContentReport Content { get; internal set; } = ContentReport.Empty;
+
     /// <summary>Day process, tutorial bits, sale state and the shop's offer lists.</summary>
     public GameProcessState Process => mProcess;
 
@@ -74,8 +77,8 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
         if (Instance != this) return;
         SceneObject.Name = nameof(GameManager);
         mPlayerData = new PlayerDataManager();
-        // The installed resources are always complete in this build: there is no update server to ask.
-        mProcess = new GameProcessState { IsNeedDownloadRes = false };
+        mProcess = new GameProcessState();
+        CheckDownload();
         GameServices.PlayerData = mPlayerData;
         GameServices.Process = mProcess;
         WorldServices.Flow = this;
@@ -89,6 +92,7 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
     {
         GameSettingData.InitGraphic();
         DataManager.InitData();
+        Content = ContentCheck.RunAtStart();
         ApplyFirstOfDayRule();
         LocalDataSaveManager.LoadPlayerData();
         mRunLoaded = true;
@@ -139,6 +143,8 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
             return;
         }
         var ui = UIManager.Instance;
+        // On every map the topmost closable pop-up goes first, as its close button would take it away.
+        if (ui?.TopBackClosable() is { } popUp && popUp.CloseOnBack()) return;
         var type = mCurSceneManager?.CurMapData?.MapTypeE;
         if (ui == null || ui.IsHideBaseUI || type is not (MAP_TYPE.MAIN_SCENE or MAP_TYPE.CHOOSE_MAP)) return;
         if (type == MAP_TYPE.CHOOSE_MAP && ui.CheckUIExit(UIInfo.EventTipRoot)) return;

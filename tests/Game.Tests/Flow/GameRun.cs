@@ -120,7 +120,7 @@ internal sealed class GameRun : IDisposable
     /// </summary>
     internal static void DestroyLeftovers()
     {
-        foreach (var single in new Behaviour?[] { GameManager.Instance, SoundManager.Instance, AdsController.Instance, Platform.Instance, UIManager.Instance })
+        foreach (var single in new Behaviour?[] { GameManager.Instance, SoundManager.Instance, AdsController.Instance, Platform.Instance, UIManager.Instance, EasyDownloadFireManager.Instance })
             if (single.IsAlive()) single!.SceneObject.Destroy();
     }
 }

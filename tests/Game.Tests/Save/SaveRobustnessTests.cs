@@ -208,3 +208,51 @@ public sealed class SaveRobustnessTests
         return string.Join("|", keys.Select(k => k + "=" + s.GetString(k, "-")));
     }
 }
+
+public sealed class SavedHitPointTests
+{
+    [Fact]
+    public void HitPointsAboveTheRowsMostAreClampedWithTheBadValueLine()
+    {
+        using var game = new SaveFixture(sqlite: true);
+        game.Store.SetString(LocalDataKeys.SceneItemData(ResourceMap), $"{Tree}_2147483647_0_0_0_0;{LootBox}_200_10_0_10_0");
+        game.Store.SetString(LocalDataKeys.SceneNpcData(ResourceMap), $"{Wolf}_999999_5_5");
+        game.Store.Save();
+        using var log = Log.Capture();
+        var items = LocalDataSaveManager.GetSceneItemData(ResourceMap)!;
+        Assert.Equal(new[] { 45, 200 }, items.Select(i => i.HP));
+        Assert.Equal(40, LocalDataSaveManager.GetSceneNpcData(ResourceMap)!.Single().Hp);
+        Assert.True(log.Contains($"Bad saved value :: {LocalDataKeys.SceneItemData(ResourceMap)}"));
+        Assert.True(log.Contains($"Bad saved value :: {LocalDataKeys.SceneNpcData(ResourceMap)}"));
+    }
+}
+
+public sealed class LastGoodCopyTests
+{
+    [Fact]
+    public void TheLastGoodCopyFollowsACommittedFullSave_AlsoOneInsideABatch_AndNeverAFailedOne()
+    {
+        using var game = new SaveFixture();
+        var memory = (MemoryKeyValueStore)game.Store;
+        var map = RichState.Fill(game);
+        LocalDataSaveManager.SetGoldData();
+        Assert.Null(memory.Backup);
+
+        LocalDataSaveManager.ExitGameMapSaveData(map);
+        Assert.Equal(memory.Committed[LocalDataKeys.Gold], memory.Backup![LocalDataKeys.Gold]);
+
+        game.Player.Gold = 77;
+        LocalDataSaveManager.Batch(() =>
+        {
+            LocalDataSaveManager.ExitGameMapSaveData(map);
+            // Inside the batch nothing is committed yet, so the copy still holds the old gold.
+            Assert.Equal("1234", memory.Backup![LocalDataKeys.Gold].Text);
+        });
+        Assert.Equal("77", memory.Backup![LocalDataKeys.Gold].Text);
+
+        game.Player.Gold = 88;
+        game.SetBeforeWrite(_ => throw new IOException("disk full"));
+        LocalDataSaveManager.ExitGameMapSaveData(map);
+        Assert.Equal("77", memory.Backup![LocalDataKeys.Gold].Text);
+    }
+}

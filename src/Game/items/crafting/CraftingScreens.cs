@@ -1,4 +1,3 @@
-using Engine;
 using Game.Core;
 using Game.World;
 
@@ -6,11 +5,30 @@ namespace Game.Items;
 
 /// <summary>
 /// The running map's requests that the crafting and shop screens answer: the build screen of a building, the
-/// workshop screens of finished workshops and the sales page of the shop; everything else goes on to the screens
+/// workshop screens of finished workshops, the sales page of the shop and the camp's food and water buttons; everything else goes on to the screens
 /// installed before.
 /// </summary>
 public sealed class CraftingMapScreens(IMapScreens inner) : IMapScreens
 {
+    private readonly CampFoodButtons mFood = new();
+
+    public IMapScreens Inner => inner;
+
+    public CampFoodButtons Food => mFood;
+
+    /// <summary>A building's icon; a built storehouse also gets the camp's food and water buttons.</summary>
+    public void ResetInSceneIcon(BuildingItemObj building, string picture)
+    {
+        inner.ResetInSceneIcon(building, picture);
+        mFood.Refresh(building);
+    }
+
+    public void RemoveInSceneIcon(BuildingItemObj building)
+    {
+        inner.RemoveInSceneIcon(building);
+        mFood.Remove(building);
+    }
+
     public void OpenBuildScreen(BuildingItemObj building) => BuildingRootLogic.Open(building);
 
     public void OpenBuildingFunction(BuildingItemObj building, BUILDING_TYPE kind)
@@ -37,8 +55,6 @@ public sealed class CraftingMapScreens(IMapScreens inner) : IMapScreens
     public void ResetMiniMap() => inner.ResetMiniMap();
     public void ShowMiniMapPic(bool show) => inner.ShowMiniMapPic(show);
     public void RecycleMinimap(int id) => inner.RecycleMinimap(id);
-    public void ResetInSceneIcon(BuildingItemObj building, string picture) => inner.ResetInSceneIcon(building, picture);
-    public void RemoveInSceneIcon(BuildingItemObj building) => inner.RemoveInSceneIcon(building);
     public void OpenBeginGame() => inner.OpenBeginGame();
     public void OpenDailyBonus() => inner.OpenDailyBonus();
     public void Open(UIPathData descriptor, Action? onOpened = null) => inner.Open(descriptor, onOpened);
@@ -51,8 +67,7 @@ public static class CraftingScreenSetup
     public static void Install()
     {
         CraftingTemplates.EnsureRegistered();
-        if (!HasCrafting(WorldServices.Screens)) WorldServices.Screens = new CraftingMapScreens(WorldServices.Screens);
+        if (WorldServices.Screens is not CraftingMapScreens) WorldServices.Screens = new CraftingMapScreens(WorldServices.Screens);
+        if (GameServices.ItemScreens is not ShopScreenService) GameServices.ItemScreens = new ShopScreenService(GameServices.ItemScreens);
     }
-
-    private static bool HasCrafting(IMapScreens screens) => screens is CraftingMapScreens;
 }

@@ -26,5 +26,6 @@ public static class ScreenTemplates
         UITemplates.Register(UIInfo.RateRoot, ExitRateTemplates.BuildRate);
         UITemplates.Register(UIInfo.DeadUIRoot, DeadTemplates.Build);
         UITemplates.Register(UIInfo.MailBoxRoot, MailBoxTemplates.Build);
+        UITemplates.Register(UIInfo.DownloadResRoot, DownloadResTemplates.Build);
     }
 }

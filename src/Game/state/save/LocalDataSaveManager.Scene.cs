@@ -81,13 +81,25 @@ public static partial class LocalDataSaveManager
             list.Add(new SceneItemGameData
             {
                 ItemData = row,
-                HP = e.Hp,
+                HP = SceneItemHp(key, row, e.Hp),
                 Pos = new Vector3(SaveText.FromDecimetres(e.X), SaveText.FromDecimetres(e.Y), SaveText.FromDecimetres(e.Z)),
                 AnglesY = e.AnglesY,
                 IsNeedSave = true,
             });
         }
         return list.Count > 0 ? list : null;
+    }
+
+    /// <summary>
+    /// Hit points above the row's most are clamped; loot boxes are left alone, their hit points mark them opened.
+    /// </summary>
+    private static int SceneItemHp(string key, SceneItemData row, int hp)
+    {
+        if (row.MaxHP <= 0 || hp <= row.MaxHP) return hp;
+        if (row.SceneItemType == OBJ_TYPE.BUILDING && DataManager.GetBuildingDataById(row.ID)?.BuildingFunctionTypeE == BUILDING_FUNCTION_TYPE.BOX)
+            return hp;
+        SaveText.Bad(key, $"hit points {hp} of object {row.ID} (at most {row.MaxHP})");
+        return row.MaxHP;
     }
 
     /// <summary>The saved NPCs of a map at ground height 0 with a new random yaw; null when none are saved (one without a row is kept).</summary>
@@ -97,16 +109,23 @@ public static partial class LocalDataSaveManager
         var list = new List<NPCInitData>();
         foreach (var e in ReadKeeping(SaveCodecs.SceneNpcs, key))
         {
-            if (DataManager.GetNpcDataById(e.Id) == null)
+            var npc = DataManager.GetNpcDataById(e.Id);
+            if (npc == null)
             {
                 ReportKept(key, $"NPC {e.Id} has no row");
                 Keep(SaveCodecs.SceneNpcs, key, e);
                 continue;
             }
+            int hp = e.Hp;
+            if (npc.Hp > 0 && (hp < 1 || hp > npc.Hp))
+            {
+                SaveText.Bad(key, $"hit points {hp} of NPC {e.Id} (1..{npc.Hp})");
+                hp = Math.Clamp(hp, 1, npc.Hp);
+            }
             list.Add(new NPCInitData
             {
                 NpcDataId = e.Id,
-                Hp = e.Hp,
+                Hp = hp,
                 Pos = new Vector3(SaveText.FromDecimetres(e.X), 0f, SaveText.FromDecimetres(e.Z)),
                 Angle = new Vector3(0f, Rng.Range(0, 360), 0f),
                 IsNeedSave = true,

@@ -13,8 +13,10 @@ namespace Game.World;
 /// </summary>
 public partial class GameSceneManager : SceneManager, IMapSaveSource
 {
+    /// <summary>Metres: nothing farther is offered to the player.</summary>
+    public const float OfferReach = 8f;
     /// <summary>Squared metres: nothing farther than 8 m is offered to the player.</summary>
-    protected const float MIN_CHECK_DIS = 64f;
+    protected const float MIN_CHECK_DIS = OfferReach * OfferReach;
     /// <summary>Seconds between two nearest-object offers.</summary>
     private const float CheckInterval = 0.5f;
 
@@ -38,6 +40,9 @@ public partial class GameSceneManager : SceneManager, IMapSaveSource
     public WEATHER_TYPE CurWeatherType { get; private set; } = WEATHER_TYPE.SUN;
 
     public SceneFireObj? CurSceneFireObj => mCurSceneFireObj.IsAlive() ? mCurSceneFireObj : null;
+
+    /// <summary>The NPC record an NPC of the map was made from; -1 for one the map did not place.</summary>
+    public int NpcDataIdOf(CharacterRootCtl npc) => mNpcBirth.TryGetValue(npc, out var birth) ? birth.NpcDataId : -1;
 
     /// <summary>NPC records still waiting for their model or controller.</summary>
     public IReadOnlyList<NPCInitData> PendingNpcList => mPendingNpcList;
