@@ -60,12 +60,8 @@ public sealed class CtlBtnLogic : UIBase<CtlBtnLogic>
 
     private static MainPlayerCtl? MainPlayer => ObjManager.Instance.MainPlayer;
 
-    /// <summary>
-    /// The start tutorial brings the buttons in one by one, so they wait for it only while it runs: a game with no
-    /// tutorial running (none is built yet) shows them all.
-    /// </summary>
-    private static bool StartTutorialDone =>
-        TutorialHook.CurStep == null || (GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.START_TUTORIAL) ?? true);
+    /// <summary>Until the start tutorial is finished it brings the buttons in one by one.</summary>
+    private static bool StartTutorialDone => GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.START_TUTORIAL) ?? true;
 
     protected override void Start()
     {
