@@ -24,6 +24,23 @@ public static class DataLoadBench
         Console.WriteLine("slowest tables (warm mean):");
         foreach (var (name, ms) in totals.OrderByDescending(t => t.Value).Take(5))
             Console.WriteLine($"  {name,-20} {ms / Rounds:F3} ms");
+        var check = Stopwatch.StartNew();
+        var report = ContentCheck.Report();
+        Console.WriteLine($"content check at start: {check.Elapsed.TotalMilliseconds:F1} ms, {report.Findings.Count} findings");
+        StrayQuote();
+    }
+
+    /// <summary>A table of 60,000 lines whose second line opens a quote that never closes.</summary>
+    private static void StrayQuote()
+    {
+        var text = new System.Text.StringBuilder("*,ID,Name\n*,1,\"broken\n");
+        for (int i = 2; i < 60000; i++) text.Append("*,").Append(i).Append(",row\n");
+        var tokenizer = new TableTokenizer(text.ToString());
+        var cells = new List<string>();
+        var sw = Stopwatch.StartNew();
+        int records = 0;
+        while (tokenizer.ReadRecord(cells, out _)) records++;
+        Console.WriteLine($"60,000 lines after a stray quote: {sw.Elapsed.TotalMilliseconds:F1} ms ({records} records)");
     }
 
     private static List<(string Name, double Ms)> LoadAll(IEnumerable<IDataTable> tables)

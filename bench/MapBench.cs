@@ -20,6 +20,48 @@ public static class MapBench
 
     public static void Run()
     {
+        var (host, manager, map) = EnterBusiest();
+
+        for (int i = 0; i < 30; i++) host.RunFrame();
+        // ALLOC_PROBE=1 lists what 20,000 more frames allocate, by type, before the timed frames.
+        if (Environment.GetEnvironmentVariable("ALLOC_PROBE") == "1")
+        {
+            using var probe = new AllocProbe();
+            for (int i = 0; i < 20000; i++) host.RunFrame();
+            probe.Print(25);
+        }
+        var times = new double[Frames];
+        var gen = new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        var sorted = times.OrderBy(t => t).ToArray();
+        Console.WriteLine($"frame: mean {times.Average():F3} ms, worst {sorted[^1]:F3} ms, 99th percentile {sorted[Frames * 99 / 100]:F3} ms over {Frames} frames");
+        Console.WriteLine($"allocated: {bytes / (double)Frames:F0} bytes per frame; collections gen0 {GC.CollectionCount(0) - gen[0]}, " +
+            $"gen1 {GC.CollectionCount(1) - gen[1]}, gen2 {GC.CollectionCount(2) - gen[2]}");
+
+        var rng = new Random(9);
+        float hx = map.MapSizeX / 20f, hz = map.MapSizeY / 20f;
+        var points = Enumerable.Range(0, 256).Select(_ => new Vector3(((float)rng.NextDouble() * 2f - 1f) * hx, 0f, ((float)rng.NextDouble() * 2f - 1f) * hz)).ToArray();
+        int found = 0;
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < Queries; i++)
+            if (manager.GetNearestItemObj(points[i & 255]) != null) found++;
+        double us = sw.Elapsed.TotalMilliseconds * 1000.0 / Queries;
+        Console.WriteLine($"nearest-object query: {us:F2} µs per query ({found * 100 / Queries}% found something)");
+    }
+
+    /// <summary>
+    /// A headless run on the real content with the world registered and the busiest map entered as after the
+    /// start tutorial; prints the map and its build time.
+    /// </summary>
+    public static (HeadlessHost Host, GameSceneManager Manager, MapData Map) EnterBusiest()
+    {
         var host = new HeadlessHost(seed: 9) { ClockFollowsFrames = true };
         host.Runtime.MakeCurrent();
         GameServices.PlayerData = new PlayerDataManager();
@@ -40,27 +82,7 @@ public static class MapBench
         var manager = (GameSceneManager)flow.CurSceneManager!;
         Console.WriteLine($"map {map.ID} {map.SceneName}: {manager.CurSceneItemObjList.Count} objects, " +
             $"{manager.CurSceneNpcList.Count + manager.PendingNpcList.Count} NPCs asked for, built in {build:F0} ms");
-
-        for (int i = 0; i < 30; i++) host.RunFrame();
-        var times = new double[Frames];
-        for (int i = 0; i < Frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        var sorted = times.OrderBy(t => t).ToArray();
-        Console.WriteLine($"frame: mean {times.Average():F3} ms, worst {sorted[^1]:F3} ms, 99th percentile {sorted[Frames * 99 / 100]:F3} ms over {Frames} frames");
-
-        var rng = new Random(9);
-        float hx = map.MapSizeX / 20f, hz = map.MapSizeY / 20f;
-        var points = Enumerable.Range(0, 256).Select(_ => new Vector3(((float)rng.NextDouble() * 2f - 1f) * hx, 0f, ((float)rng.NextDouble() * 2f - 1f) * hz)).ToArray();
-        int found = 0;
-        sw.Restart();
-        for (int i = 0; i < Queries; i++)
-            if (manager.GetNearestItemObj(points[i & 255]) != null) found++;
-        double us = sw.Elapsed.TotalMilliseconds * 1000.0 / Queries;
-        Console.WriteLine($"nearest-object query: {us:F2} µs per query ({found * 100 / Queries}% found something)");
+        return (host, manager, map);
     }
 
     /// <summary>The playable map with the most objects and monsters to place.</summary>

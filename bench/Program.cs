@@ -1,5 +1,5 @@
 // Scenario benchmarks. Run in Release: dotnet run -c Release --project bench -- <name>|all
-// Each prints its figures; none asserts a time.
+// Each prints its figures; none asserts a time. "soak [kills] [seconds]" is the kill soak of the save (bench/soak.sh).
 namespace Bench;
 
 public static class Program
@@ -11,10 +11,14 @@ public static class Program
         ["dataload"] = DataLoadBench.Run,
         ["save"] = SaveLoadBench.Run,
         ["map"] = MapBench.Run,
+        ["npc"] = NpcBench.Run,
     };
 
     public static int Main(string[] args)
     {
+        // The kill soak takes numbers after its name, and runs the game itself in a child process.
+        if (args.Length > 0 && args[0] == "soak") return SoakBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "soak-child") return SoakBench.RunChild(args[1..]);
         var names = args.Length == 0 || args[0] == "all" ? sBenches.Keys.ToArray() : args;
         foreach (var name in names)
         {

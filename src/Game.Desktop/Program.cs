@@ -17,10 +17,21 @@ InputScript? script = null;
 if (options.ScriptPath != null && (script = InputScript.Load(options.ScriptPath, out var scriptError)) == null)
 {
     Console.Error.WriteLine(scriptError);
+    Console.Error.WriteLine(HostOptions.Usage);
     return 2;
 }
 
-using var host = new RaylibDesktopHost(options, GameApp.Title, GameApp.AppName, script);
+RaylibDesktopHost host;
+try
+{
+    host = new RaylibDesktopHost(options, GameApp.Title, GameApp.AppName, script);
+}
+catch (DataFolderInUseException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
+using var hostScope = host;
 RaylibAudio? audio = null;
 RaylibUiRenderer? ui = null;
 host.WindowOpened += runtime =>
@@ -33,5 +44,5 @@ host.Closing += _ =>
     ui?.Dispose();
     audio?.Dispose();
 };
-GameApp.Start(host.Runtime);
+GameApp.Start(host.Runtime, options);
 return host.Run();

@@ -17,11 +17,16 @@ public static class GameApp
 
     /// <summary>
     /// Registers the templates and scenes and opens the start scene, which holds the game manager and leads on
-    /// through the loading scene to the main menu (or, on a first start, to a new game).
+    /// through the loading scene to the main menu (or, on a first start, to a new game). Closing the game saves
+    /// it in full (<see cref="GameManager.SaveOnQuit"/>). The program's flags give the data folder (where
+    /// installed resource updates live too) and the update server's address.
     /// </summary>
-    public static void Start(Runtime runtime)
+    public static void Start(Runtime runtime, HostOptions? options = null)
     {
         runtime.MakeCurrent();
+        runtime.Quitting += GameManager.SaveOnQuit;
+        if (options?.DataDir != null) ParvoSimpleBundleTool.PersistentDataPath = Path.GetFullPath(options.DataDir).Replace('\\', '/');
+        UpdateServerSetting.Apply(options?.UpdateServer);
         RegisterTemplates();
         RegisterScenes(runtime);
         runtime.Scenes.LoadSceneImmediate(GameScenes.StartScene);
@@ -64,6 +69,7 @@ public static class GameApp
         Platform.ResetForNewRun();
         Platform.IsFeatureViewShowing = false;
         ParvoSimpleBundleTool.ResetForNewRun();
+        UpdatePaths.Reset();
         LoadingSceneCtl.ResetForNewRun();
         UUID.ResetForNewRun();
         CharacterServices.Reset();

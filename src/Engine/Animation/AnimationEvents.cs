@@ -39,8 +39,8 @@ internal static class AnimationEventList
         int firstPass = (int)MathF.Floor(from);
         int lastPass = (int)MathF.Floor(to);
         for (int pass = firstPass; pass <= lastPass; pass++)
-            foreach (var e in events)
-                if (Passed(pass + e.NormalizedTime, from, to, includeFrom)) Send(target, e.Name);
+            for (int i = 0; i < events.Count; i++)
+                if (Passed(pass + events[i].NormalizedTime, from, to, includeFrom)) Send(target, events[i].Name);
     }
 
     private static bool Passed(float at, float from, float to, bool includeFrom) =>
@@ -50,7 +50,10 @@ internal static class AnimationEventList
     {
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is IAnimationEventHandler handler && components[i].IsAlive())
-                Runtime.Guard(components[i], nameof(IAnimationEventHandler.OnAnimationEvent), () => handler.OnAnimationEvent(name));
+        {
+            if (components[i] is not IAnimationEventHandler handler || !components[i].IsAlive()) continue;
+            try { handler.OnAnimationEvent(name); }
+            catch (Exception e) { Runtime.LogFailure(components[i], nameof(IAnimationEventHandler.OnAnimationEvent), e); }
+        }
     }
 }

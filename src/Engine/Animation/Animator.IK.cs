@@ -100,10 +100,12 @@ public sealed partial class Animator
             if (!mLayers[i].Definition.IKPass) continue;
             mLookAtWeight = 0f;
             var components = SceneObject.Components;
-            int layerIndex = i;
             for (int c = 0; c < components.Count; c++)
-                if (components[c] is IAnimatorIKHandler handler && components[c].IsAlive())
-                    Runtime.Guard(components[c], nameof(IAnimatorIKHandler.OnAnimatorIK), () => handler.OnAnimatorIK(layerIndex));
+            {
+                if (components[c] is not IAnimatorIKHandler handler || !components[c].IsAlive()) continue;
+                try { handler.OnAnimatorIK(i); }
+                catch (Exception e) { Runtime.LogFailure(components[c], nameof(IAnimatorIKHandler.OnAnimatorIK), e); }
+            }
             if (mLookAtWeight <= 0f) continue;
             float maxAngle = (1f - mLookAtClamp) * 180f;
             TurnToward(Binding.Find(BodyBone), mLookAtWeight * mLookAtBody, maxAngle);

@@ -97,8 +97,10 @@ public sealed partial class Animator
     /// <summary>True when every condition of the transition holds now.</summary>
     private bool ConditionsHold(AnimatorTransition transition)
     {
-        foreach (var c in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (int n = 0; n < conditions.Count; n++)
         {
+            var c = conditions[n];
             if (!mParameterIndex.TryGetValue(c.ParameterHash, out int i)) return false;
             float v = mParameters[i].Value;
             bool ok = c.Mode switch
@@ -119,8 +121,9 @@ public sealed partial class Animator
     /// <summary>A taken transition uses up the triggers it tested.</summary>
     private void ConsumeTriggers(AnimatorTransition transition)
     {
-        foreach (var c in transition.Conditions)
-            if (mParameterIndex.TryGetValue(c.ParameterHash, out int i) && mParameters[i].Type == AnimatorParameterType.Trigger)
+        var conditions = transition.Conditions;
+        for (int n = 0; n < conditions.Count; n++)
+            if (mParameterIndex.TryGetValue(conditions[n].ParameterHash, out int i) && mParameters[i].Type == AnimatorParameterType.Trigger)
                 mParameters[i].Value = 0f;
     }
 }

@@ -64,7 +64,8 @@ public sealed partial class Animator
         {
             if (components[i] is not IAnimatorMoveHandler handler || !components[i].IsAlive()) continue;
             handled = true;
-            Runtime.Guard(components[i], nameof(IAnimatorMoveHandler.OnAnimatorMove), handler.OnAnimatorMove);
+            try { handler.OnAnimatorMove(); }
+            catch (Exception e) { Runtime.LogFailure(components[i], nameof(IAnimatorMoveHandler.OnAnimatorMove), e); }
         }
         if (handled || !ApplyRootMotion) return;
         Transform.Position += DeltaPosition;

@@ -39,13 +39,17 @@ public sealed partial class Animator
     {
         var current = layer.Current;
         if (current.State == null) return;
-        foreach (var t in layer.Definition.AnyStateTransitions)
+        // Index loops: these lists are read through their interfaces, whose enumerators would be boxed every frame.
+        var any = layer.Definition.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (t.Destination == current.State && !t.CanTransitionToSelf) continue;
             if (TryTake(layer, t)) return;
         }
-        foreach (var t in current.State.Transitions)
-            if (TryTake(layer, t)) return;
+        var own = current.State.Transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (TryTake(layer, own[i])) return;
     }
 
     private bool TryTake(LayerPlayback layer, AnimatorTransition t)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Backends;
@@ -6,7 +7,9 @@ namespace Engine.Backends;
 /// Runs the game in a resizable window (or, with --headless, without one on fixed 1/60 s frames), with the
 /// SQLite save store and the flags of <see cref="HostOptions"/>. Make it, let the game set up its runtime, then
 /// <see cref="Run"/>. Services that need the window's devices (sound) start in <see cref="WindowOpened"/>, tick
-/// as runtime systems (<see cref="Runtime.AddSystem"/>) and stop in <see cref="Closing"/>.
+/// as runtime systems (<see cref="Runtime.AddSystem"/>) and stop in <see cref="Closing"/>. The host holds the data
+/// folder's lock while it lives, and a termination signal ends the run as closing the window does, with the
+/// game's last save (<see cref="Runtime.Quitting"/>).
 /// </summary>
 public sealed class RaylibDesktopHost : IDisposable
 {
@@ -18,6 +21,8 @@ public sealed class RaylibDesktopHost : IDisposable
     private readonly string mTitle;
     private readonly HeadlessHost? mHeadless;
     private readonly IKeyValueStore mStore;
+    private readonly DataFolderLock? mLock;
+    private readonly List<PosixSignalRegistration> mSignals = new();
     private readonly InputScript? mScript;
     private RaylibRenderer? mRenderer;
     private bool mDisposed;
@@ -28,7 +33,10 @@ public sealed class RaylibDesktopHost : IDisposable
         mTitle = title;
         mScript = script;
         Log.ToConsole = true;
-        mStore = OpenStore(SqliteKeyValueStore.DefaultPath(options.DataDir, appName));
+        string storePath = SqliteKeyValueStore.DefaultPath(options.DataDir, appName);
+        // Throws DataFolderInUseException when another copy runs on this folder: it must not open the store.
+        mLock = LockFolder(Path.GetDirectoryName(Path.GetFullPath(storePath))!);
+        mStore = OpenStore(storePath);
         if (options.Headless)
         {
             mHeadless = new HeadlessHost(options.Seed ?? 1, mStore);
@@ -53,9 +61,10 @@ public sealed class RaylibDesktopHost : IDisposable
     /// <summary>Raised after the last frame, before the window closes and the store is saved.</summary>
     public event Action<Runtime>? Closing;
 
-    /// <summary>Runs until the window closes or the frame limit is reached; the process exit code.</summary>
+    /// <summary>Runs until the window closes, the game quits, a termination signal comes or the frame limit is reached; the process exit code.</summary>
     public int Run()
     {
+        ListenForTermination();
         int code = mHeadless != null ? RunHeadless(mHeadless) : RunWindow();
         mStore.Save();
         return code;
@@ -64,8 +73,31 @@ public sealed class RaylibDesktopHost : IDisposable
     private int RunHeadless(HeadlessHost host)
     {
         for (int i = 0; i < (mOptions.Frames ?? 1) && !Runtime.QuitRequested; i++) host.RunFrame();
+        Runtime.NotifyQuitting();
         Closing?.Invoke(Runtime);
         return 0;
+    }
+
+    /// <summary>
+    /// A termination signal (or Ctrl+C, or a closed terminal) asks the loop to end after its frame, so the game
+    /// saves as when the window closes; a second signal while that is under way ends the process at once.
+    /// </summary>
+    private void ListenForTermination()
+    {
+        if (mSignals.Count > 0) return;
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+        {
+            try
+            {
+                mSignals.Add(PosixSignalRegistration.Create(signal, context =>
+                {
+                    if (Runtime.QuitRequested) return;
+                    context.Cancel = true;
+                    Runtime.Quit();
+                }));
+            }
+            catch (PlatformNotSupportedException) { }
+        }
     }
 
     private int RunWindow()
@@ -91,15 +123,18 @@ public sealed class RaylibDesktopHost : IDisposable
             Raylib.SetTargetFPS(TargetFps);
             Raylib.SetWindowMinSize(320, 240);
             mRenderer = new RaylibRenderer();
+            Runtime.ScreenCapture = mRenderer;
             Runtime.InputSource = new RaylibDesktopInput(mScript);
             Runtime.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             WindowOpened?.Invoke(Runtime);
             Loop(mRenderer);
+            Runtime.NotifyQuitting();
             Closing?.Invoke(Runtime);
             return mOptions.ScreenshotPath != null && mRenderer.ScreenshotWritten != true ? 1 : 0;
         }
         finally
         {
+            Runtime.ScreenCapture = null;
             mRenderer?.Dispose();
             mRenderer = null;
             Raylib.CloseWindow();
@@ -120,12 +155,30 @@ public sealed class RaylibDesktopHost : IDisposable
         }
     }
 
-    /// <summary>The save store; one that cannot be opened is reported and replaced by memory for this run.</summary>
+    /// <summary>The folder's lock; a folder that cannot be written at all is reported, and the store's open says the rest.</summary>
+    private static DataFolderLock? LockFolder(string folder)
+    {
+        try
+        {
+            return DataFolderLock.Acquire(folder);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Log.Error($"The data folder {folder} cannot be locked ({e.Message})");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The save store; a damaged one is moved aside and the last good copy taken (see
+    /// <see cref="SqliteKeyValueStore.OpenOrRecover"/>). A folder that cannot hold a store is reported and memory
+    /// stands in for this run.
+    /// </summary>
     private static IKeyValueStore OpenStore(string path)
     {
         try
         {
-            return new SqliteKeyValueStore(path);
+            return SqliteKeyValueStore.OpenOrRecover(path, DateTime.Now);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
@@ -138,6 +191,9 @@ public sealed class RaylibDesktopHost : IDisposable
     {
         if (mDisposed) return;
         mDisposed = true;
+        foreach (var signal in mSignals) signal.Dispose();
+        mSignals.Clear();
         (mStore as IDisposable)?.Dispose();
+        mLock?.Dispose();
     }
 }

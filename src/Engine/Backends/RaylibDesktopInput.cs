@@ -25,6 +25,9 @@ public sealed class RaylibDesktopInput : IInputSource
         (Key.Run, new[] { KeyboardKey.LeftShift, KeyboardKey.RightShift }),
         (Key.Action, new[] { KeyboardKey.E }),
         (Key.Bag, new[] { KeyboardKey.Tab, KeyboardKey.B }),
+        (Key.Fire, new[] { KeyboardKey.F }),
+        (Key.Reload, new[] { KeyboardKey.R }),
+        (Key.Capture, new[] { KeyboardKey.C }),
     };
 
     private readonly PointerTracker mFinger = new(0);

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Engine.Backends;
 
-public sealed unsafe partial class RaylibRenderer
+public sealed unsafe partial class RaylibRenderer : IScreenCapture
 {
     private string? mScreenshotPath;
 
@@ -15,6 +15,8 @@ public sealed unsafe partial class RaylibRenderer
         mScreenshotPath = path;
         ScreenshotWritten = null;
     }
+
+    void IScreenCapture.RequestCapture(string path) => RequestScreenshot(path);
 
     /// <summary>Null until a requested screenshot was taken; then whether a PNG with a picture in it was written.</summary>
     public bool? ScreenshotWritten { get; private set; }

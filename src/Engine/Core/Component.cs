@@ -91,6 +91,7 @@ public abstract class Behaviour : Component
         if (!mAlive || mEnableCalled || !mEnabled) return;
         mEnableCalled = true;
         Runtime.Guard(this, "OnEnable", OnEnable);
+        if (mAwoken && !mStarted && IsActiveAndEnabled) Runtime.Current.OnBehaviourEnabled(this);
     }
 
     internal override void InvokeDisable()

@@ -12,8 +12,12 @@ public sealed partial class Runtime
     internal static void Guard(Component owner, string hook, Action action)
     {
         try { action(); }
-        catch (Exception e) { Log.Error($"{owner.Name}.{owner.GetType().Name}.{hook}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        catch (Exception e) { LogFailure(owner, hook, e); }
     }
+
+    /// <summary>The log line of a failed hook; per-frame callers catch themselves and call this, so no closure is made.</summary>
+    internal static void LogFailure(Component owner, string hook, Exception e) =>
+        Log.Error($"{owner.Name}.{owner.GetType().Name}.{hook}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 
     internal static bool GuardValue(Component owner, string hook, Func<bool> func)
     {

@@ -34,7 +34,10 @@ public sealed partial class Runtime
     private readonly BehaviourList mUpdaters = new(nameof(Behaviour.Update));
     private readonly BehaviourList mFixedUpdaters = new(nameof(Behaviour.FixedUpdate));
     private readonly BehaviourList mLateUpdaters = new(nameof(Behaviour.LateUpdate));
-    private readonly List<Behaviour> mPendingStart = new();
+    // Behaviours waiting for Start. Those found inactive are dropped and come back when they are enabled
+    // (Behaviour.InvokeEnable), so the hundreds of inactive objects of a map cost nothing per frame.
+    private List<Behaviour> mPendingStart = new();
+    private List<Behaviour> mStartBatch = new();
     private readonly Dictionary<FramePhase, List<Action>> mSystems = new();
     private readonly Dictionary<Type, object> mServices = new();
     private float mFixedAccumulator;
@@ -69,9 +72,20 @@ public sealed partial class Runtime
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
     public IInputSource? InputSource { get; set; }
+    /// <summary>The drawing host's screen capture; null without a window.</summary>
+    public IScreenCapture? ScreenCapture { get; set; }
     public int RootCount => mRoots.Count;
-    /// <summary>True once the game asked to quit; the host ends its loop after the frame.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool mQuitRequested;
+    private bool mQuitNotified;
+
+    /// <summary>True once the game (or a termination signal, from any thread) asked to quit; the host ends its loop after the frame.</summary>
+    public bool QuitRequested => mQuitRequested;
+
+    /// <summary>
+    /// Raised once as the application closes (window closed, quit asked, termination signal), after the last
+    /// frame and while the scene is still up, so the game writes its last save.
+    /// </summary>
+    public event Action? Quitting;
     public IReadOnlyList<SceneObject> Roots => mRoots;
 
     public void MakeCurrent()
@@ -81,7 +95,20 @@ public sealed partial class Runtime
     }
 
     /// <summary>Asks the host to close the application once the current frame is done.</summary>
-    public void Quit() => QuitRequested = true;
+    public void Quit() => mQuitRequested = true;
+
+    /// <summary>Raises <see cref="Quitting"/> the first time only; a failing handler is logged and the others still run.</summary>
+    public void NotifyQuitting()
+    {
+        if (mQuitNotified) return;
+        mQuitNotified = true;
+        MakeCurrent();
+        foreach (var handler in Quitting?.GetInvocationList() ?? Array.Empty<Delegate>())
+        {
+            try { ((Action)handler)(); }
+            catch (Exception e) { Log.Error($"Quitting :: {e.GetType().Name}: {e.Message}"); }
+        }
+    }
 
     /// <summary>Adds an engine system at a point of the frame; systems of one phase run in the order added.</summary>
     public void AddSystem(FramePhase phase, Action step)
@@ -133,7 +160,11 @@ public sealed partial class Runtime
         mLateUpdaters.Run(b => b.LateUpdate());
         RunSystems(FramePhase.PreRender);
 
-        if (renderer != null) Guard("render", () => renderer.Render(this));
+        if (renderer != null)
+        {
+            try { renderer.Render(this); }
+            catch (Exception e) { Log.Error($"render: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        }
 
         Routines.Tick(endOfFrame: true);
         Scenes.EndOfFrame();
@@ -147,24 +178,33 @@ public sealed partial class Runtime
         mLateUpdaters.AddIfOverrides(b);
     }
 
+    /// <summary>A behaviour became active and enabled before its Start: it starts at the next start point.</summary>
+    internal void OnBehaviourEnabled(Behaviour b)
+    {
+        if (!b.mStarted) mPendingStart.Add(b);
+    }
+
     private void RunPendingStarts()
     {
         if (mPendingStart.Count == 0) return;
-        // Start runs once the behaviour is active and enabled; those still inactive wait.
-        var batch = mPendingStart.ToArray();
-        mPendingStart.Clear();
-        foreach (var b in batch)
+        // Starts may make new behaviours; they land in the other list and start at the next start point.
+        (mPendingStart, mStartBatch) = (mStartBatch, mPendingStart);
+        for (int i = 0; i < mStartBatch.Count; i++)
         {
-            if (!b.mAlive || b.mStarted) continue;
-            if (!b.IsActiveAndEnabled) { mPendingStart.Add(b); continue; }
+            var b = mStartBatch[i];
+            if (!b.mAlive || b.mStarted || !b.IsActiveAndEnabled) continue;
             b.InvokeStart();
         }
+        mStartBatch.Clear();
     }
+
+    private static readonly string[] sPhaseNames = Enum.GetNames<FramePhase>();
 
     private void RunSystems(FramePhase phase)
     {
         if (!mSystems.TryGetValue(phase, out var list)) return;
-        foreach (var step in list.ToArray()) Guard(phase.ToString(), step);
+        // Systems added during the pass run from the next frame on.
+        for (int i = 0, count = list.Count; i < count && i < list.Count; i++) Guard(sPhaseNames[(int)phase], list[i]);
     }
 
     internal void AddRoot(SceneObject obj)

@@ -47,6 +47,7 @@ public sealed class SceneRegistry
     {
         if (!mBuilders.TryGetValue(name, out var build)) { Log.Error($"Scene '{name}' couldn't be loaded"); return; }
         mRuntime.DestroyNonSurvivors();
+        RenderSettings.Of(mRuntime).Reset();
         CurrentScene = name;
         Runtime.Guard($"scene {name}", () => build(name));
         SceneLoaded?.Invoke(name);

@@ -15,7 +15,56 @@ public sealed class Transform
     internal static long sChangeStamp;
     internal long mChangeStamp;
 
-    private void Touch() => mChangeStamp = ++sChangeStamp;
+    // The world pose is cached: it is recomputed only when this transform's own pose changed (mDirty) or its
+    // parent's world pose was recomputed since (a different parent version), so reads cost a walk of version
+    // compares up the chain instead of a matrix product per level.
+    private static long sWorldVersion;
+    private long mWorldVersion;
+    private long mSeenParentVersion;
+    private bool mDirty = true;
+    private Matrix4x4 mWorld;
+    private Quaternion mWorldRotation;
+
+    private void Touch()
+    {
+        mChangeStamp = ++sChangeStamp;
+        mDirty = true;
+    }
+
+    /// <summary>Changes whenever the world pose changes (this transform's or an ancestor's), for caches keyed on it.</summary>
+    internal long WorldVersion
+    {
+        get
+        {
+            UpdateWorld();
+            return mWorldVersion;
+        }
+    }
+
+    private void UpdateWorld()
+    {
+        if (mParent != null)
+        {
+            mParent.UpdateWorld();
+            if (mParent.mWorldVersion != mSeenParentVersion) mDirty = true;
+        }
+        if (!mDirty) return;
+        var local = LocalMatrix;
+        if (mParent == null)
+        {
+            mWorld = local;
+            mWorldRotation = mLocalRotation;
+            mSeenParentVersion = 0;
+        }
+        else
+        {
+            mWorld = local * mParent.mWorld;
+            mWorldRotation = Quaternion.Normalize(mParent.mWorldRotation * mLocalRotation);
+            mSeenParentVersion = mParent.mWorldVersion;
+        }
+        mWorldVersion = ++sWorldVersion;
+        mDirty = false;
+    }
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -39,7 +88,14 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(mLocalScale) * Matrix4x4.CreateFromQuaternion(mLocalRotation) * Matrix4x4.CreateTranslation(mLocalPosition);
 
-    public Matrix4x4 LocalToWorldMatrix => mParent == null ? LocalMatrix : LocalMatrix * mParent.LocalToWorldMatrix;
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            UpdateWorld();
+            return mWorld;
+        }
+    }
 
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
 
@@ -55,7 +111,12 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => mParent == null ? mLocalRotation : Quaternion.Normalize(mParent.Rotation * mLocalRotation);
+        get
+        {
+            if (mParent == null) return mLocalRotation;
+            UpdateWorld();
+            return mWorldRotation;
+        }
         set => LocalRotation = mParent == null ? value : Quaternion.Inverse(mParent.Rotation) * value;
     }
 

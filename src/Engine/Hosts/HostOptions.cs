@@ -14,6 +14,7 @@ public sealed record HostOptions
           --seed S            seed of the random source (integer)
           --data-dir DIR      folder of the save store (default: the user's data folder)
           --script FILE       scripted input, one "<frame> <command> ..." per line (see README)
+          --update-server URL http(s) address of the resource-update server, kept for later runs ("none" clears it)
           --help              show this text
         """;
 
@@ -23,6 +24,7 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     public string? DataDir { get; init; }
     public string? ScriptPath { get; init; }
+    public string? UpdateServer { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the flags; "--flag value" and "--flag=value" both work. False with a reason on bad flags.</summary>
@@ -71,12 +73,23 @@ public sealed record HostOptions
                 case "--script":
                     var text = Value();
                     if (string.IsNullOrWhiteSpace(text)) { error = $"{flag} needs a path"; return false; }
+                    // The store's database library would read "file:" as a URI (memory, or another place).
+                    if (flag == "--data-dir" && text.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
+                    {
+                        error = "--data-dir needs a plain folder path, not a URI";
+                        return false;
+                    }
                     options = flag switch
                     {
                         "--screenshot" => options with { ScreenshotPath = text },
                         "--data-dir" => options with { DataDir = text },
                         _ => options with { ScriptPath = text },
                     };
+                    break;
+                case "--update-server":
+                    var url = Value();
+                    if (url == null || !(url == "none" || IsHttpAddress(url))) { error = "--update-server needs an http or https address, or none"; return false; }
+                    options = options with { UpdateServer = url };
                     break;
                 default:
                     error = $"unknown option '{args[i]}'";
@@ -89,6 +102,9 @@ public sealed record HostOptions
         if (options.ScreenshotPath != null && options.Frames == null) { error = "--screenshot needs --frames N"; return false; }
         return true;
     }
+
+    public static bool IsHttpAddress(string s) =>
+        Uri.TryCreate(s, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     private static bool TryInt(string? s, out int value)
     {

@@ -62,10 +62,46 @@ public sealed class InputScript : IInputSource
         return new InputScript(commands.OrderBy(c => c.Frame).ToList());
     }
 
+    /// <summary>The largest script file read (a script is a few lines; anything bigger is not one).</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>
+    /// Reads and parses a script file. Only a regular file with something in it, of at most
+    /// <see cref="MaxFileBytes"/>, is read: a device, a pipe or an endless file is refused, never waited on.
+    /// </summary>
     public static InputScript? Load(string path, out string? error)
     {
         string text;
-        try { text = File.ReadAllText(path); }
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                error = $"cannot read the input script {path}: no such file";
+                return null;
+            }
+            // Devices and pipes report no length, and opening a pipe would wait for a writer.
+            if (info.Length == 0)
+            {
+                error = $"the input script {path} is empty or not a regular file";
+                return null;
+            }
+            if (info.Length > MaxFileBytes)
+            {
+                error = $"the input script {path} is larger than {MaxFileBytes / 1024} KiB";
+                return null;
+            }
+            using var stream = info.OpenRead();
+            var buffer = new byte[MaxFileBytes + 1];
+            int read = 0, n;
+            while (read < buffer.Length && (n = stream.Read(buffer, read, buffer.Length - read)) > 0) read += n;
+            if (read > MaxFileBytes)
+            {
+                error = $"the input script {path} is larger than {MaxFileBytes / 1024} KiB";
+                return null;
+            }
+            text = System.Text.Encoding.UTF8.GetString(buffer, 0, read);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = $"cannot read the input script {path}: {e.Message}";
@@ -117,8 +153,10 @@ public sealed class InputScript : IInputSource
         {
             case "key":
                 if (words.Length != 4) return "expected '<frame> key <name> down|up'";
-                if (!Enum.TryParse<Key>(words[2], ignoreCase: true, out var key) || key == Key.Count || int.TryParse(words[2], out _))
-                    return $"unknown key '{words[2]}'";
+                // One key per line: a comma list would parse as the keys' values or-ed together.
+                if (!Enum.TryParse<Key>(words[2], ignoreCase: true, out var key) || key == Key.Count || !Enum.IsDefined(key)
+                    || words[2].Contains(',') || int.TryParse(words[2], out _))
+                    return $"unknown key '{words[2]}' (one key name per line)";
                 var upDown = words[3].ToLowerInvariant();
                 if (upDown is not ("down" or "up")) return $"'{words[3]}' is not down or up";
                 command = new Command(frame, upDown == "down" ? CommandKind.KeyDown : CommandKind.KeyUp, key, default);

@@ -8,7 +8,7 @@ public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, TouchPhase Phase);
 
 /// <summary>Keys the game reads; the desktop host maps the keyboard onto them.</summary>
-public enum Key { Back, Up, Down, Left, Right, Jump, Run, Action, Bag, Count }
+public enum Key { Back, Up, Down, Left, Right, Jump, Run, Action, Bag, Fire, Reload, Capture, Count }
 
 /// <summary>
 /// The input of one frame, written by the host before the frame runs: touches (the mouse is finger 0), keys,

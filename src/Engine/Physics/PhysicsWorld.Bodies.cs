@@ -17,8 +17,9 @@ public sealed partial class PhysicsWorld
         SyncTransforms();
         float dt = FixedDeltaTime;
         BeginContacts();
-        foreach (var body in mBodies.ToArray())
-            if (body.IsActiveAndEnabled) Integrate(body, dt);
+        // Integrating only moves bodies; nothing adds or removes one during this loop.
+        for (int i = 0; i < mBodies.Count; i++)
+            if (mBodies[i].IsActiveAndEnabled) Integrate(mBodies[i], dt);
         SyncTransforms();
         UpdateTriggers();
         DispatchContacts();

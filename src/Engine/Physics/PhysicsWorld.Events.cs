@@ -18,9 +18,19 @@ public sealed partial class PhysicsWorld
     private HashSet<(Collider Trigger, Collider Other)> mInside = new();
     private HashSet<(Collider Trigger, Collider Other)> mWasInside = new();
 
+    // Touches and the handler list are reused from step to step, and a collision record is made only for a side
+    // that has a handler to hear it, so resting contacts cost no allocation.
+    private readonly Stack<Touch> mSpareTouches = new();
+    private readonly List<Component> mHandlers = new();
+
     private void BeginContacts()
     {
         (mTouches, mLastTouches) = (mLastTouches, mTouches);
+        foreach (var touch in mTouches.Values)
+        {
+            touch.Points.Clear();
+            mSpareTouches.Push(touch);
+        }
         mTouches.Clear();
     }
 
@@ -29,7 +39,18 @@ public sealed partial class PhysicsWorld
         var key = (self.mId, other.mId);
         if (!mTouches.TryGetValue(key, out var touch))
         {
-            mTouches[key] = touch = new Touch { Self = self, Other = other, RelativeVelocity = relativeVelocity };
+            if (mSpareTouches.TryPop(out var spare))
+            {
+                spare.Self = self;
+                spare.Other = other;
+                spare.RelativeVelocity = relativeVelocity;
+                touch = spare;
+            }
+            else
+            {
+                touch = new Touch { Self = self, Other = other, RelativeVelocity = relativeVelocity };
+            }
+            mTouches[key] = touch;
         }
         // Resting contacts come back every pass; a few points describe a touch well enough.
         if (touch.Points.Count < MaxPointsPerTouch) touch.Points.Add(point);
@@ -48,13 +69,36 @@ public sealed partial class PhysicsWorld
 
     private enum ContactPhase { Enter, Stay, Exit }
 
-    private static void SendCollision(Touch touch, ContactPhase phase)
+    private void SendCollision(Touch touch, ContactPhase phase)
     {
-        var mine = new Collision(touch.Self, touch.Other, touch.RelativeVelocity, touch.Points);
-        var mirrored = touch.Points.ConvertAll(p => new ContactPoint(p.Point, -p.Normal, p.Separation, touch.Other, touch.Self));
-        var theirs = new Collision(touch.Other, touch.Self, -touch.RelativeVelocity, mirrored);
-        ForEachHandler<ICollisionHandler>(touch.Self, h => Deliver(h, mine, phase));
-        ForEachHandler<ICollisionHandler>(touch.Other, h => Deliver(h, theirs, phase));
+        if (HearsCollisions(touch.Self))
+        {
+            var mine = new Collision(touch.Self, touch.Other, touch.RelativeVelocity, new List<ContactPoint>(touch.Points));
+            NotifyCollision(touch.Self, mine, phase);
+        }
+        if (HearsCollisions(touch.Other))
+        {
+            var mirrored = new List<ContactPoint>(touch.Points.Count);
+            foreach (var p in touch.Points) mirrored.Add(new ContactPoint(p.Point, -p.Normal, p.Separation, touch.Other, touch.Self));
+            NotifyCollision(touch.Other, new Collision(touch.Other, touch.Self, -touch.RelativeVelocity, mirrored), phase);
+        }
+    }
+
+    private static bool HearsCollisions(Collider c)
+    {
+        if (!c.SceneObject.Alive) return false;
+        if (HasCollisionHandler(c.SceneObject)) return true;
+        var body = c.AttachedRigidbody;
+        return body != null && body.SceneObject != c.SceneObject && HasCollisionHandler(body.SceneObject);
+    }
+
+    private static bool HasCollisionHandler(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return false;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is ICollisionHandler && Hears(components[i])) return true;
+        return false;
     }
 
     private static void Deliver(ICollisionHandler h, Collision c, ContactPhase phase)
@@ -100,10 +144,10 @@ public sealed partial class PhysicsWorld
             if (!mInside.Contains(pair)) SendTrigger(pair.Trigger, pair.Other, ContactPhase.Exit);
     }
 
-    private static void SendTrigger(Collider trigger, Collider other, ContactPhase phase)
+    private void SendTrigger(Collider trigger, Collider other, ContactPhase phase)
     {
-        ForEachHandler<ITriggerHandler>(trigger, h => Deliver(h, other, phase));
-        ForEachHandler<ITriggerHandler>(other, h => Deliver(h, trigger, phase));
+        NotifyTrigger(trigger, other, phase);
+        NotifyTrigger(other, trigger, phase);
     }
 
     private static void Deliver(ITriggerHandler h, Collider other, ContactPhase phase)
@@ -120,21 +164,56 @@ public sealed partial class PhysicsWorld
     /// Calls the handlers on the collider's object and, when a body on a parent carries it, on the body's object;
     /// only behaviours that are active and enabled hear it, and a failing handler is logged.
     /// </summary>
-    private static void ForEachHandler<T>(Collider c, Action<T> call) where T : class
+    private void NotifyCollision(Collider c, Collision collision, ContactPhase phase)
     {
         if (!c.SceneObject.Alive) return;
-        Notify(c.SceneObject, call);
+        NotifyCollision(c.SceneObject, collision, phase);
         var body = c.AttachedRigidbody;
-        if (body != null && body.SceneObject != c.SceneObject) Notify(body.SceneObject, call);
+        if (body != null && body.SceneObject != c.SceneObject) NotifyCollision(body.SceneObject, collision, phase);
     }
 
-    private static void Notify<T>(SceneObject obj, Action<T> call) where T : class
+    private void NotifyCollision(SceneObject obj, Collision collision, ContactPhase phase)
     {
-        if (!obj.ActiveInHierarchy) return;
-        foreach (var h in obj.GetComponents<T>())
+        if (!Handlers(obj)) return;
+        foreach (var component in mHandlers)
         {
-            if (h is Behaviour b && !b.IsActiveAndEnabled) continue;
-            Runtime.Guard($"{obj.Name}.{h.GetType().Name}", () => call(h));
+            if (component is not ICollisionHandler h || !Hears(component)) continue;
+            try { Deliver(h, collision, phase); }
+            catch (Exception e) { LogHandlerFailure(obj, component, e); }
         }
     }
+
+    private void NotifyTrigger(Collider c, Collider other, ContactPhase phase)
+    {
+        if (!c.SceneObject.Alive) return;
+        NotifyTrigger(c.SceneObject, other, phase);
+        var body = c.AttachedRigidbody;
+        if (body != null && body.SceneObject != c.SceneObject) NotifyTrigger(body.SceneObject, other, phase);
+    }
+
+    private void NotifyTrigger(SceneObject obj, Collider other, ContactPhase phase)
+    {
+        if (!Handlers(obj)) return;
+        foreach (var component in mHandlers)
+        {
+            if (component is not ITriggerHandler h || !Hears(component)) continue;
+            try { Deliver(h, other, phase); }
+            catch (Exception e) { LogHandlerFailure(obj, component, e); }
+        }
+    }
+
+    /// <summary>A copy of the object's components to call, so a handler may add or remove components.</summary>
+    private bool Handlers(SceneObject obj)
+    {
+        mHandlers.Clear();
+        if (!obj.ActiveInHierarchy) return false;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) mHandlers.Add(components[i]);
+        return true;
+    }
+
+    private static bool Hears(Component c) => c.mAlive && (c is not Behaviour b || b.IsActiveAndEnabled);
+
+    private static void LogHandlerFailure(SceneObject obj, Component handler, Exception e) =>
+        Log.Error($"{obj.Name}.{handler.GetType().Name}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>What a camera does to its target before drawing.</summary>
@@ -48,6 +50,22 @@ public sealed partial class Camera : Behaviour
 
     /// <summary>The first enabled camera on an active object tagged <see cref="MainCameraTag"/>, or null.</summary>
     public static Camera? Main => Runtime.HasCurrent ? RenderWorld.Of(Runtime.Current).MainCamera : null;
+
+    /// <summary>
+    /// Per layer, the distance beyond which renderers of that layer are not drawn; 0 leaves it to the far plane.
+    /// Small scene detail fades out early this way.
+    /// </summary>
+    public float[] LayerCullDistances { get; } = new float[32];
+
+    /// <summary>True when a box of the layer lies wholly farther from the eye than the layer's cull distance.</summary>
+    public bool IsBeyondCullDistance(int layer, in Bounds box, Vector3 eye)
+    {
+        if (layer is < 0 or >= 32) return false;
+        float limit = LayerCullDistances[layer];
+        if (limit <= 0f) return false;
+        var nearest = Vector3.Clamp(eye, box.Min, box.Max);
+        return Vector3.DistanceSquared(eye, nearest) > limit * limit;
+    }
 
     public bool SeesLayer(int layer) => layer is >= 0 and < 32 && (CullingMask & (1 << layer)) != 0;
 

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// Scene-wide look of one runtime: ambient light, linear distance fog and the sky colour cameras clear to.
 /// Fog is 0 at <see cref="FogStartDistance"/> and full at <see cref="FogEndDistance"/> from the camera; it
-/// applies to lit and transparent materials. Scene builders set what their scene needs; nothing resets it.
+/// applies to lit and transparent materials. Every scene load puts the defaults back before the scene is built,
+/// so one scene's fog or sky never carries into the next; scene builders set what their scene needs.
 /// </summary>
 public sealed class RenderSettings
 {
@@ -11,10 +12,26 @@ public sealed class RenderSettings
 
     public static RenderSettings Current => Of(Runtime.Current);
 
-    public Color AmbientColor { get; set; } = new(0.4f, 0.4f, 0.45f);
+    private static readonly Color sAmbient = new(0.4f, 0.4f, 0.45f);
+    private static readonly Color sFog = new(0.7f, 0.75f, 0.8f);
+    private static readonly Color sSky = new(0.53f, 0.7f, 0.9f);
+    private const float DefaultFogEnd = 100f;
+
+    public Color AmbientColor { get; set; } = sAmbient;
     public bool Fog { get; set; }
-    public Color FogColor { get; set; } = new(0.7f, 0.75f, 0.8f);
+    public Color FogColor { get; set; } = sFog;
     public float FogStartDistance { get; set; }
-    public float FogEndDistance { get; set; } = 100f;
-    public Color SkyColor { get; set; } = new(0.53f, 0.7f, 0.9f);
+    public float FogEndDistance { get; set; } = DefaultFogEnd;
+    public Color SkyColor { get; set; } = sSky;
+
+    /// <summary>Back to the defaults: no fog, the default ambient light and sky.</summary>
+    public void Reset()
+    {
+        AmbientColor = sAmbient;
+        Fog = false;
+        FogColor = sFog;
+        FogStartDistance = 0f;
+        FogEndDistance = DefaultFogEnd;
+        SkyColor = sSky;
+    }
 }

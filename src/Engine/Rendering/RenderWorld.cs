@@ -57,21 +57,29 @@ public sealed class RenderWorld
         });
     }
 
+    private readonly FarToNear mFarToNear = new();
+
     /// <summary>
-    /// What a camera sees: opaque mesh renderers, transparent ones sorted from far to near,
-    /// and lines. Renderers without a mesh are left out.
+    /// What a camera sees: opaque mesh renderers, transparent ones sorted from far to near, and lines. Renderers
+    /// without a mesh are left out, and so are those whose world box lies wholly outside the view or farther
+    /// than the camera's cull distance for their layer.
     /// </summary>
     public void CollectVisible(Camera camera, List<MeshRenderer> opaque, List<MeshRenderer> transparent, List<LineRenderer> lines)
     {
         opaque.Clear();
         transparent.Clear();
         lines.Clear();
-        foreach (var r in mRenderers)
+        var frustum = new Frustum(camera.WorldToClipMatrix);
+        var eye = camera.Transform.Position;
+        for (int i = 0; i < mRenderers.Count; i++)
         {
+            var r = mRenderers[i];
             if (!r.IsVisibleTo(camera)) continue;
             switch (r)
             {
                 case MeshRenderer m when m.Mesh != null:
+                    var box = m.WorldBounds;
+                    if (!frustum.Intersects(box) || camera.IsBeyondCullDistance(m.SceneObject.Layer, box, eye)) continue;
                     (m.DrawMaterial.Shader.IsTransparent ? transparent : opaque).Add(m);
                     break;
                 case LineRenderer l when l.PositionCount >= 2:
@@ -81,18 +89,25 @@ public sealed class RenderWorld
         }
         if (transparent.Count > 1)
         {
-            var eye = camera.Transform.Position;
-            transparent.Sort((a, b) =>
-                Vector3.DistanceSquared(eye, b.Transform.Position).CompareTo(Vector3.DistanceSquared(eye, a.Transform.Position)));
+            mFarToNear.Eye = eye;
+            transparent.Sort(mFarToNear);
         }
+    }
+
+    private sealed class FarToNear : IComparer<MeshRenderer>
+    {
+        public Vector3 Eye;
+
+        public int Compare(MeshRenderer? a, MeshRenderer? b) =>
+            Vector3.DistanceSquared(Eye, b!.Transform.Position).CompareTo(Vector3.DistanceSquared(Eye, a!.Transform.Position));
     }
 
     /// <summary>The particle systems a camera sees that have particles alive.</summary>
     public void CollectParticles(Camera camera, List<ParticleSystem> into)
     {
         into.Clear();
-        foreach (var r in mRenderers)
-            if (r is ParticleSystem p && p.ParticleCount > 0 && p.IsVisibleTo(camera)) into.Add(p);
+        for (int i = 0; i < mRenderers.Count; i++)
+            if (mRenderers[i] is ParticleSystem p && p.ParticleCount > 0 && p.IsVisibleTo(camera)) into.Add(p);
     }
 
     internal void Add(Camera camera) => mCameras.Add(camera);

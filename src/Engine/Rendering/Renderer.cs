@@ -46,12 +46,32 @@ public sealed class MeshRenderer : Renderer
 
     public bool HasInstanceMaterial => mInstance != null;
 
+    private Mesh? mBoundsMesh;
+    private long mBoundsVersion = -1;
+    private Bounds mWorldBounds;
+
     /// <summary>The material drawn with: the own copy, else the shared one, else plain white.</summary>
     public Material DrawMaterial => mInstance ?? mShared ?? sDefault;
 
     /// <summary>The mesh's box in world space; a zero box at the object's position without a mesh.</summary>
-    public Bounds WorldBounds =>
-        Mesh == null ? new Bounds(Transform.Position, Transform.Position) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
+    public Bounds WorldBounds
+    {
+        get
+        {
+            if (Mesh == null) return new Bounds(Transform.Position, Transform.Position);
+            long version = Transform.WorldVersion;
+            if (version != mBoundsVersion || !ReferenceEquals(mBoundsMesh, Mesh) || Mesh.Version != mBoundsMeshVersion)
+            {
+                mWorldBounds = Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
+                mBoundsVersion = version;
+                mBoundsMesh = Mesh;
+                mBoundsMeshVersion = Mesh.Version;
+            }
+            return mWorldBounds;
+        }
+    }
+
+    private int mBoundsMeshVersion;
 
     /// <summary>Adds a renderer of a shape to an object: the quick way models are built from primitives.</summary>
     public static MeshRenderer AddTo(SceneObject obj, PrimitiveShape shape, Material? material = null)

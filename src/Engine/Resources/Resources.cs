@@ -25,6 +25,9 @@ public static class Resources
         return template;
     }
 
+    /// <summary>Drops a registration, so the path is served by the content folder again.</summary>
+    public static void Unregister(string path) => mProviders.Remove(Normalize(path));
+
     public static bool IsRegistered(string path) => mProviders.ContainsKey(Normalize(path));
 
     public static object? Load(string path)

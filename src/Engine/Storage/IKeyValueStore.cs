@@ -13,6 +13,21 @@ public interface IKeyValueStore
     bool HasKey(string key);
     void DeleteKey(string key);
 
-    /// <summary>Commits every pending write in one transaction; on failure nothing of the batch is kept.</summary>
-    void Save();
+    /// <summary>
+    /// Commits every pending write in one transaction; on failure nothing of the batch is kept. Inside a batch
+    /// (<see cref="BeginBatch"/>) the commit waits for the batch's end. True when nothing is left pending.
+    /// </summary>
+    bool Save();
+
+    /// <summary>Opens a batch: every <see cref="Save"/> until the matching <see cref="EndBatch"/> is held back.</summary>
+    void BeginBatch();
+
+    /// <summary>Closes a batch; the outermost one commits. True when nothing is left pending.</summary>
+    bool EndBatch();
+
+    /// <summary>Copies the committed store to its last-good copy; false (with a log line) when that failed.</summary>
+    bool WriteBackup();
+
+    /// <summary>What opening the store had to repair (a damaged file moved aside), for the player to read; else null.</summary>
+    string? OpenNotice { get; }
 }

@@ -21,7 +21,14 @@ public abstract class KeyValueStoreBase : IKeyValueStore
         foreach (var kv in values) mValues[kv.Key] = kv.Value;
     }
 
+    private int mBatchDepth;
+
     public int PendingCount => mPending.Count;
+
+    /// <summary>Commits that reached the backing store so far (each one whole).</summary>
+    public int CommitCount { get; private set; }
+
+    public string? OpenNotice { get; protected set; }
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -46,20 +53,35 @@ public abstract class KeyValueStoreBase : IKeyValueStore
         mPending[key] = null;
     }
 
-    public void Save()
+    public bool Save()
     {
-        if (mPending.Count == 0) return;
+        if (mBatchDepth > 0) return mPending.Count == 0;
+        if (mPending.Count == 0) return true;
         var batch = new Dictionary<string, Entry?>(mPending, StringComparer.Ordinal);
         try
         {
             Persist(batch);
             foreach (var k in batch.Keys) mPending.Remove(k);
+            CommitCount++;
+            return true;
         }
         catch (Exception e)
         {
             Log.Error($"Save failed, {batch.Count} values kept for the next save: {e.Message}");
+            return false;
         }
     }
+
+    public void BeginBatch() => mBatchDepth++;
+
+    public bool EndBatch()
+    {
+        if (mBatchDepth == 0) throw new InvalidOperationException("EndBatch without BeginBatch");
+        mBatchDepth--;
+        return Save();
+    }
+
+    public abstract bool WriteBackup();
 
     /// <summary>Writes one batch atomically (null deletes the key); throws when it could not.</summary>
     protected abstract void Persist(IReadOnlyDictionary<string, Entry?> batch);
@@ -91,6 +113,15 @@ public sealed class MemoryKeyValueStore : KeyValueStoreBase
     public MemoryKeyValueStore Reopen() => new(new Dictionary<string, Entry>(mCommitted, StringComparer.Ordinal));
 
     public IReadOnlyDictionary<string, Entry> Committed => mCommitted;
+
+    /// <summary>The committed values as the last <see cref="WriteBackup"/> copied them; null before the first.</summary>
+    public IReadOnlyDictionary<string, Entry>? Backup { get; private set; }
+
+    public override bool WriteBackup()
+    {
+        Backup = new Dictionary<string, Entry>(mCommitted, StringComparer.Ordinal);
+        return true;
+    }
 
     protected override void Persist(IReadOnlyDictionary<string, Entry?> batch)
     {

@@ -110,20 +110,23 @@ public sealed partial class MainPlayerCtl
         }
         StartLayerBlend(1f, 0f, 10f);
         mAnimator?.CrossFade(DieState, 0.3f);
-        var store = Runtime.Current.Store;
-        store.SetInt(LocalDataKeys.DeadFlag, 1);
-        store.SetInt(LocalDataKeys.DeadType, type);
-        store.SetInt(LocalDataKeys.DeadParam, param);
-        var player = PlayerData;
-        if (player != null && player.RelifeTimes >= 1 && type != (int)DAMAGE_TYPE.GIVE_UP)
+        // The death and the revive it uses up are one save point.
+        LocalDataSaveManager.Batch(() =>
         {
-            player.RelifeTimes -= 1;
-            LocalDataSaveManager.SetRelifeTimes(player.RelifeTimes);
-            PlayerScreens.Current.OpenRevive("Revive", DataManager.GetTextById(ReviveText), OnClickRevive,
-                () => OnClickNoRevive(type, param));
-        }
-        else PlayerScreens.Current.OpenDeadScreen(type, param);
-        store.Save();
+            var store = Runtime.Current.Store;
+            store.SetInt(LocalDataKeys.DeadFlag, 1);
+            store.SetInt(LocalDataKeys.DeadType, type);
+            store.SetInt(LocalDataKeys.DeadParam, param);
+            var player = PlayerData;
+            if (player != null && player.RelifeTimes >= 1 && type != (int)DAMAGE_TYPE.GIVE_UP)
+            {
+                player.RelifeTimes -= 1;
+                LocalDataSaveManager.SetRelifeTimes(player.RelifeTimes);
+                PlayerScreens.Current.OpenRevive("Revive", DataManager.GetTextById(ReviveText), OnClickRevive,
+                    () => OnClickNoRevive(type, param));
+            }
+            else PlayerScreens.Current.OpenDeadScreen(type, param);
+        });
     }
 
     /// <summary>Pays the revive in diamonds, gives its item (mailed when it does not fit) and revives; short of diamonds nothing changes.</summary>
@@ -132,7 +135,20 @@ public sealed partial class MainPlayerCtl
         var player = PlayerData;
         var row = DataManager.GetShopDataById(ReviveShopId);
         if (player == null || row == null || !IsDie) return;
-        if (!player.ConsumeDiamond(row.Cost_Num)) return;
+        // The diamonds paid, the item given (in the backpack or by mail) and the death undone are one save point.
+        bool paid = false;
+        LocalDataSaveManager.Batch(() =>
+        {
+            paid = player.ConsumeDiamond(row.Cost_Num);
+            if (paid) PayRevive(player, row);
+        });
+        if (!paid) return;
+        OnRelife();
+        PlayerScreens.Current.CloseRevive();
+    }
+
+    private void PayRevive(PlayerDataManager player, ShopData row)
+    {
         var store = Runtime.Current.Store;
         store.SetInt(LocalDataKeys.DeadFlag, 0);
         if (row.ItemIdList.Count > 0 && row.ItemNumList.Count > 0)
@@ -145,9 +161,8 @@ public sealed partial class MainPlayerCtl
             else player.ReceiveMail(ReviveMailText, row.ItemIdList.ToList(), row.ItemNumList.ToList(), true);
         }
         LocalDataSaveManager.SetRelifeTimes(player.RelifeTimes);
-        store.Save();
-        OnRelife();
-        PlayerScreens.Current.CloseRevive();
+        LocalDataSaveManager.SetContainerData();
+        LocalDataSaveManager.SetMailData();
     }
 
     private void OnClickNoRevive(int type, int param)

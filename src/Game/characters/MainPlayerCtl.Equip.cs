@@ -55,9 +55,11 @@ public sealed partial class MainPlayerCtl
         equipPack.SetItemByIndex(slot, item);
         if (item.ItemData.ItemTypeE == ITEM_TYPE.EQUIP && item.EquipData != null && slot == (int)EQUIP_PART_TYPE.WEAPON)
         {
+            EquipWeapon(BindWeapon(item));
             var posture = PostureOf(item.EquipData.WeaponTypeE);
             if (posture != null && posture != mCurWeaponTypeState) SetWeaponTypeState(posture.Value);
         }
+        else if (slot == (int)EQUIP_PART_TYPE.ITEM && CtlBtnLogic.IsActive) CtlBtnLogic.Instance!.UpdateEquipItem(item);
         AfterEquipChange();
         return true;
     }
@@ -82,11 +84,23 @@ public sealed partial class MainPlayerCtl
         {
             switch ((EQUIP_PART_TYPE)slot)
             {
-                case EQUIP_PART_TYPE.WEAPON when equip.IsGunWeapon && PostureOf(equip.WeaponTypeE) == mCurWeaponTypeState:
-                    SetWeaponTypeState(PLAYER_WEAPONTYPE_STATE.FREE);
+                case EQUIP_PART_TYPE.WEAPON when equip.IsGunWeapon:
+                    DestroyWeaponModel(CurGunWeaponObj);
+                    mCurWeaponObj = null;
+                    if (PostureOf(equip.WeaponTypeE) == mCurWeaponTypeState) SetWeaponTypeState(PLAYER_WEAPONTYPE_STATE.FREE);
                     break;
-                case EQUIP_PART_TYPE.ITEM when mCurWeaponTypeState == PLAYER_WEAPONTYPE_STATE.BOMB:
-                    SetPreWeaponType();
+                case EQUIP_PART_TYPE.WEAPON:
+                    DestroyWeaponModel(CurColdWeaponObj);
+                    mCurWeaponObj = null;
+                    break;
+                case EQUIP_PART_TYPE.ITEM:
+                    if (CtlBtnLogic.IsActive) CtlBtnLogic.Instance!.UpdateEquipItem(null);
+                    if (equip.WeaponTypeE == WEAPON_TYPE.BOMB)
+                    {
+                        DestroyWeaponModel(CurBombObj);
+                        mCurWeaponObj = null;
+                    }
+                    if (mCurWeaponTypeState == PLAYER_WEAPONTYPE_STATE.BOMB) SetPreWeaponType();
                     break;
                 case EQUIP_PART_TYPE.BAG:
                     backpack.ReduceContainerSize(equip.BulletNum);

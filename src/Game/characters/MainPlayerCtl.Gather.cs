@@ -67,10 +67,13 @@ public sealed partial class MainPlayerCtl
         return kind == RESOURCE_TYPE.TREE ? COLLECT_BTN_MODE.TREE : COLLECT_BTN_MODE.STONE;
     }
 
-    /// <summary>The collect press: acts on the chosen target, else on the candidate.</summary>
+    /// <summary>
+    /// The collect press: acts on the chosen target, else on the candidate. A candidate the player has walked out
+    /// of reach of since it was offered gives way to what is near now.
+    /// </summary>
     public void CollectResource()
     {
-        var target = CurSelectTarget ?? PreSelectTarget;
+        var target = CurSelectTarget ?? CandidateInReach();
         if (target == null || IsDie) return;
         if (mCurWeaponTypeState != PLAYER_WEAPONTYPE_STATE.FREE) SetWeaponTypeState(PLAYER_WEAPONTYPE_STATE.FREE);
         switch (target)
@@ -82,6 +85,16 @@ public sealed partial class MainPlayerCtl
                 WorkOn(building);
                 break;
         }
+    }
+
+    private Obj? CandidateInReach()
+    {
+        var candidate = PreSelectTarget;
+        if (candidate != null && Vector3.DistanceSquared(candidate.Position, Transform.Position) <= GameSceneManager.OfferReach * GameSceneManager.OfferReach)
+            return candidate;
+        var near = WorldServices.CurSceneManager?.GetNearestItemObj(Transform.Position);
+        UpdatePreSelectTarget(near);
+        return near;
     }
 
     private void CollectFrom(ResourceItemObj resource)

@@ -11,15 +11,17 @@ public sealed partial class MainPlayerCtl
     public const string EmptyStateName = "EmptyState";
     public const string NotAttackedStateName = "NotAttackedState";
 
-    private static readonly string[] sArmedStateNames = { "Base Layer.Idle", "ArmedState.JumpHigh", "ArmedState.AirBorne", "ArmedState.Crouching" };
-    private static readonly string[] sFreeStateNames = { "Base Layer.FreeState_Grounded", "FreeState.JumpHigh", "FreeState.AirBorne", "FreeState.Crouching" };
+    internal static readonly string[] sArmedStateNames = { "Base Layer.Idle", "ArmedState.JumpHigh", "ArmedState.AirBorne", "ArmedState.Crouching" };
+    internal static readonly string[] sFreeStateNames = { "Base Layer.FreeState_Grounded", "FreeState.JumpHigh", "FreeState.AirBorne", "FreeState.Crouching" };
 
     public bool IsGunState() => mCurWeaponTypeState is PLAYER_WEAPONTYPE_STATE.PISTOL or PLAYER_WEAPONTYPE_STATE.RIFLE
         or PLAYER_WEAPONTYPE_STATE.SHOTGUN;
 
-    /// <summary>Entering a map: the posture of the weapon in the equipment pack's weapon slot.</summary>
+    /// <summary>Entering a map: the weapon of the equipment pack's weapon slot in hand, and its posture.</summary>
     private void InitWeapon()
     {
+        var stack = EquipPackContainer?.GetItemByIndex((int)EQUIP_PART_TYPE.WEAPON);
+        if (stack != null && !stack.IsEmpty) EquipWeapon(BindWeapon(stack));
         var record = EquippedWeaponRecord();
         if (record != null && record.WeaponTypeE != WEAPON_TYPE.COLD_WEAPON) SetWeaponState(record);
         else SetWeaponTypeState(PLAYER_WEAPONTYPE_STATE.FREE);
@@ -48,6 +50,7 @@ public sealed partial class MainPlayerCtl
         mPreWeaponTypeState = mCurWeaponTypeState;
         mCurWeaponTypeState = targetType;
         mAnimator?.SetInteger(ParameterWeaponTypeStateHash, (int)targetType);
+        ShowPostureModel(targetType);
         if (IsArmed())
         {
             SetStateHashes(sArmedStateNames);
@@ -61,6 +64,7 @@ public sealed partial class MainPlayerCtl
             StartLayerBlend(1f, 0f, LayerBlendRate);
             SetFightingState(PLAYER_FIGHTING_STATE.IDLE);
         }
+        RefreshPanelForPosture();
     }
 
     private void SetStateHashes(string[] names)

@@ -129,6 +129,7 @@ public sealed partial class MainPlayerCtl : CharacterRootCtl, IAnimatorMoveHandl
         UpdateLayerWeight();
         UpdateMoveCheck();
         if (IsDie || mIsUsingItem || IsCollecting()) mFinalVelocity = Vector3.Zero;
+        UpdateBombAim();
         UpdateRecoil();
         if (mMainCamera.IsAlive()) mMainCamera!.Transform.LocalEulerAngles = new Vector3(-mCurRecoilAngle, 0f, 0f);
     }

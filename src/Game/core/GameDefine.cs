@@ -9,7 +9,8 @@ public static partial class GameDefine
 {
     // Resource update.
     public const int ServerDataVersion = 11;
-    public const int LocalDataVersion = 0;
+    /// <summary>The installed resource version, read at start and rewritten by an install (−1 when none).</summary>
+    public static int LocalDataVersion = -1;
     public const bool IsNeedDownload = true;
     public const int DownloadThreadCount = 5;
     public const int AutoReDownloadTimes = 5;

@@ -127,12 +127,13 @@ public sealed class StoreHouseRootLogic : InventoryRootLogic<StoreHouseRootLogic
         int index = player.StoreHouseContainerNum;
         if (index >= player.StoreHouseContainer.Count) return;
         string text = string.Format(CultureInfo.InvariantCulture, DataManager.GetTextById(UnlockTextId), GameDefine.UnlockStoreHouseDiamond);
-        MessageBoxLogic.OpenOKCancelBox(text, DataManager.GetTextById(UnlockTitleTextId), () =>
+        // The diamonds paid and the box unlocked are one save point.
+        MessageBoxLogic.OpenOKCancelBox(text, DataManager.GetTextById(UnlockTitleTextId), () => GameServices.Save.Batch(() =>
         {
             if (!player.ConsumeDiamond(GameDefine.UnlockStoreHouseDiamond)) return;
             player.AddStoreHouse(index);
             Reset(index);
-        }, null);
+        }), null);
     }
 
     /// <summary>Any slot with a record becomes the selection, an empty one too; locked slots are ignored.</summary>

@@ -1,11 +1,13 @@
 using System.Collections;
 using Engine;
+using Game.State;
 
 namespace Game.Core;
 
 /// <summary>
 /// Leads from the start scene to the first game scene. This platform asks for no consent, so the load starts at
-/// once.
+/// once, unless the installed resources may be out of date: then the download screen comes first and the load
+/// starts when it closes.
 /// </summary>
 public sealed class ConsentScript : Behaviour
 {
@@ -16,8 +18,16 @@ public sealed class ConsentScript : Behaviour
 
     private IEnumerator LoadFirstScene()
     {
+        var manager = GameManager.Instance;
+        if (manager != null && manager.IsNeedDownloadRes)
+        {
+            if (UIManager.Instance == null) UIController.CreateUIRoot();
+            UIManager.Instance?.ShowUI(UIInfo.DownloadResRoot);
+            yield return null;
+            while (DownLoadResRootLogic.IsShowing) yield return null;
+            manager.AfterStartUpUpdate(DownLoadResRootLogic.Instance?.DownLoadFinishFlag == true);
+        }
         Runtime.Current.Scenes.LoadSceneAsync(FirstSceneName);
-        yield break;
     }
 }
 

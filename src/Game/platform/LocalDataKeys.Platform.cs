@@ -9,4 +9,6 @@ public static partial class LocalDataKeys
     public const string DailyBonusTime = "daily_bonus_time";
     /// <summary>Decimal text: wall-clock milliseconds at which the current limited offer started.</summary>
     public const string TimeLimitedOfferStartTime = "time_limited_offer_start_time";
+    /// <summary>Text: the http or https address of the resource-update server; missing when none is set.</summary>
+    public const string UpdateServerUrl = "UpdateServerUrl";
 }

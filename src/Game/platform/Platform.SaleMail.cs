@@ -15,9 +15,12 @@ public sealed partial class Platform
     /// <summary>
     /// Delivers a sale pack to the player: with more than three items the first three come in a mail of their
     /// own; a gold or diamond entry last in the pack is paid out at once; the remaining items come in a second
-    /// mail, and the sale state takes the pack's cost flags. The table row is read, never changed.
+    /// mail, and the sale state takes the pack's cost flags. The table row is read, never changed. Mail, currency
+    /// and sale state are one save point.
     /// </summary>
-    public static void GetSaleMail(ShopData shopData)
+    public static void GetSaleMail(ShopData shopData) => GameServices.Save.Batch(() => DeliverSaleMail(shopData));
+
+    private static void DeliverSaleMail(ShopData shopData)
     {
         var player = GameServices.PlayerData;
         if (player == null)

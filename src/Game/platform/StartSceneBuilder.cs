@@ -5,7 +5,7 @@ namespace Game.Core;
 
 /// <summary>
 /// The first scene the application opens: the game manager, the platform facade, the ad controller (switched on
-/// by the consent check), the toast, and the script that leads on to the first game scene.
+/// by the consent check), the toast, the screenshot key, and the script that leads on to the first game scene.
 /// </summary>
 public static class StartSceneBuilder
 {
@@ -18,6 +18,9 @@ public static class StartSceneBuilder
         ads.SetActive(false);
         ads.AddComponent<AdsController>();
         BubbleInfoToast.Create();
+        var capture = new SceneObject(nameof(CapScreen));
+        capture.DontDestroyOnLoad();
+        capture.AddComponent<CapScreen>();
         new SceneObject(nameof(ConsentScript)).AddComponent<ConsentScript>().FirstSceneName = GameScenes.Order[1];
         new SceneObject(nameof(ConsentCheck)).AddComponent<ConsentCheck>().adsObjs.Add(ads);
     }

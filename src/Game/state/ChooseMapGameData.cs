@@ -41,8 +41,7 @@ public sealed partial class ChooseMapGameData
 
     /// <summary>
     /// Draws a weather by the rates of the weather rows (their positions are the weather types), never the
-    /// excluded type; -1 excludes nothing. The running sum is tested with r ≤ sum, so at r = 0 the first row
-    /// that counts wins even at rate 0. SUN when no row qualifies.
+    /// excluded type; -1 excludes nothing. SUN when no row qualifies.
     /// </summary>
     public static int GenerateMapWeather(int excludeWeather)
     {
@@ -50,13 +49,21 @@ public sealed partial class ChooseMapGameData
         int top = 100;
         var excluded = excludeWeather >= 0 ? rows.Find(r => r.ID == excludeWeather) : null;
         if (excluded != null) top = 100 - excluded.Rate;
-        int roll = Rng.Range(0, top);
+        return PickWeather(rows.ConvertAll(r => r.Rate), excludeWeather, Rng.Range(0, top));
+    }
+
+    /// <summary>
+    /// The weather a roll in [0, total) lands on: each row covers as many values as its rate, so a row of rate 0
+    /// covers none and is never drawn. SUN when the roll lands past every row.
+    /// </summary>
+    public static int PickWeather(IReadOnlyList<int> rates, int excludeWeather, int roll)
+    {
         int sum = 0;
-        for (int i = 0; i < rows.Count; i++)
+        for (int i = 0; i < rates.Count; i++)
         {
-            if (i == excludeWeather) continue;
-            sum += rows[i].Rate;
-            if (roll <= sum) return i;
+            if (i == excludeWeather || rates[i] <= 0) continue;
+            sum += rates[i];
+            if (roll < sum) return i;
         }
         return (int)WEATHER_TYPE.SUN;
     }

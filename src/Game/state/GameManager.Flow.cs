@@ -7,6 +7,9 @@ namespace Game.State;
 // The change of map: save, optional loading picture, wait for the load queue, then the loading scene.
 public sealed partial class GameManager
 {
+    /// <summary>The tip a closed map gives instead of loading.</summary>
+    public const string ClosedMapTip = "This place cannot be reached now.";
+
     /// <summary>The load-queue group of loading pictures.</summary>
     public const string LoadingPicGroup = "LightMap";
 
@@ -34,6 +37,12 @@ public sealed partial class GameManager
         if (mIsSwitching)
         {
             Log.Warning("LoadScene :: a change of map is under way :: " + newMapId);
+            return;
+        }
+        if (Content.ClosedMaps.TryGetValue(newMapId, out var closed))
+        {
+            Log.Warning($"Map {newMapId} stays closed: {closed}");
+            GameServices.Screens.ShowTips(ClosedMapTip);
             return;
         }
         mIsSwitching = true;
@@ -91,8 +100,25 @@ public sealed partial class GameManager
         manager.Init(NewMapData.ID);
     }
 
-    /// <summary>The scene-switch overlay has closed.</summary>
-    public void OnLoadingFinish() => mCurSceneManager?.OnLoadingFinish();
+    /// <summary>The scene-switch overlay has closed; the first time, a save repaired at start is explained.</summary>
+    public void OnLoadingFinish()
+    {
+        mCurSceneManager?.OnLoadingFinish();
+        ShowStoreNotice();
+    }
+
+    private bool mStoreNoticeShown;
+
+    /// <summary>A damaged save moved aside at start is told once, in a box the player closes.</summary>
+    private void ShowStoreNotice()
+    {
+        if (mStoreNoticeShown) return;
+        mStoreNoticeShown = true;
+        string? notice = Runtime.Current.Store.OpenNotice;
+        if (notice != null) MessageBoxLogic.OpenOkBox_One(notice, StoreNoticeTitle, null);
+    }
+
+    public const string StoreNoticeTitle = "Save repaired";
 
     private void StartSwitch(int newMapId)
     {

@@ -17,6 +17,7 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
     private GameProcessState mProcess = null!;
     private SceneManager? mCurSceneManager;
     private WEATHER_TYPE mCurSceneWeatherType = WEATHER_TYPE.SUN;
+    private bool mRunLoaded;
 
     /// <summary>True when this run is the first of a new day.</summary>
     public bool IsDayFirstEnterGame;
@@ -25,6 +26,9 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
     public bool IsLoadServerMap = true;
 
     public PlayerDataManager PlayerData => mPlayerData;
+
+    /// <summary>What the content check found at start; its closed maps are never entered.</summary>
+    public ContentReport Content { get; internal set; } = ContentReport.Empty;
 
     /// <summary>Day process, tutorial bits, sale state and the shop's offer lists.</summary>
     public GameProcessState Process => mProcess;
@@ -73,8 +77,8 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
         if (Instance != this) return;
         SceneObject.Name = nameof(GameManager);
         mPlayerData = new PlayerDataManager();
-        // The installed resources are always complete in this build: there is no update server to ask.
-        mProcess = new GameProcessState { IsNeedDownloadRes = false };
+        mProcess = new GameProcessState();
+        CheckDownload();
         GameServices.PlayerData = mPlayerData;
         GameServices.Process = mProcess;
         WorldServices.Flow = this;
@@ -88,8 +92,10 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
     {
         GameSettingData.InitGraphic();
         DataManager.InitData();
+        Content = ContentCheck.RunAtStart();
         ApplyFirstOfDayRule();
         LocalDataSaveManager.LoadPlayerData();
+        mRunLoaded = true;
         // The sound manager synthesizes its clips from the sound table, so it comes once the tables are in.
         if (SoundManager.Instance == null) new SceneObject(nameof(SoundManager)).AddComponent<SoundManager>();
     }
@@ -107,6 +113,18 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
         if (!IsDayFirstEnterGame) return;
         store.SetInt(LocalDataKeys.LastLoginDay, today);
         store.Save();
+    }
+
+    /// <summary>
+    /// The save as the game closes (window, quit prompt, termination signal): the same full save as leaving the
+    /// map, with the map the player is in, so a relaunch goes on with everything gathered. Nothing is written
+    /// before the saved game is loaded, nor while the player lies dead (the death screen decides what is kept).
+    /// </summary>
+    public static void SaveOnQuit()
+    {
+        var manager = Instance;
+        if (manager == null || !manager.mRunLoaded || manager.mPlayerData.AttributeGameData.CurHp <= 0) return;
+        LocalDataSaveManager.ExitGameMapSaveData(manager.mCurSceneManager as IMapSaveSource);
     }
 
     protected override void Update()

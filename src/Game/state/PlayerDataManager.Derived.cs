@@ -149,8 +149,10 @@ public sealed partial class PlayerDataManager
         FreshPlayerInfo();
     }
 
+    /// <summary>Never past the backpack's largest size, whatever bags and buffs the content gives.</summary>
     private void GrowBackPackTo(int slots)
     {
+        slots = Math.Min(slots, ItemContainer.BACK_PACK_MAX_SIZE);
         if (mBackPackContainer.ContainerSize < slots) mBackPackContainer.AddContainerSize(slots - mBackPackContainer.ContainerSize);
     }
 }

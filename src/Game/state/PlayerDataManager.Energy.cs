@@ -49,10 +49,12 @@ public sealed partial class PlayerDataManager
         GameServices.Screens.ShowIconMessageBox("Energy", text, "minimap_shandian", false, 0, true, () => OnBuyEnergyYes(cost), null);
     }
 
-    private void OnBuyEnergyYes(int cost)
+    /// <summary>The diamonds paid and the energy filled are one save point.</summary>
+    private void OnBuyEnergyYes(int cost) => GameServices.Save.Batch(() =>
     {
         if (!ConsumeDiamond(cost)) return;
         mEnergy = MaxEnergy;
+        GameServices.Save.SetPlayerStateData();
         GameServices.World.UpdateEnergy();
-    }
+    });
 }

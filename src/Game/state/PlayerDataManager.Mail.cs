@@ -49,8 +49,13 @@ public sealed partial class PlayerDataManager
             ids.RemoveAt(i);
             if (nums != null && i < nums.Count) nums.RemoveAt(i);
         }
-        if (!mail.IsCanDelete || ids.Count > 0) GameServices.Save.SetMailData();
-        else DeleteMail(mail);
+        // The items taken and the mail left are one save point, so a crash neither loses nor doubles them.
+        GameServices.Save.Batch(() =>
+        {
+            GameServices.Save.SetContainerData();
+            if (!mail.IsCanDelete || ids.Count > 0) GameServices.Save.SetMailData();
+            else DeleteMail(mail);
+        });
         return true;
     }
 
@@ -65,9 +70,12 @@ public sealed partial class PlayerDataManager
 
     /// <summary>
     /// Grants today's daily bonus: a gold or diamond row is paid at once, any other row comes as mail. A day
-    /// past the last daily row is not granted (and the bonus day does not advance).
+    /// past the last daily row is not granted (and the bonus day does not advance). The claim, the mail and the
+    /// currencies are one save point.
     /// </summary>
-    public void GetDailyReward()
+    public void GetDailyReward() => GameServices.Save.Batch(ClaimDailyReward);
+
+    private void ClaimDailyReward()
     {
         int day = GameServices.Platform.GetDailyBonusDay();
         if (day < 0) return;

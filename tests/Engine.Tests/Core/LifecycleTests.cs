@@ -150,6 +150,29 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void EachSceneStartsFromTheDefaultLookAndKeepsWhatItsBuilderSets()
+    {
+        var host = new HeadlessHost();
+        var rt = host.Runtime;
+        var look = RenderSettings.Of(rt);
+        var sky = look.SkyColor;
+        rt.Scenes.Register("Foggy", _ =>
+        {
+            look.Fog = true;
+            look.FogEndDistance = 20f;
+            look.SkyColor = Color.FromHex("283255");
+        });
+        rt.Scenes.Register("Plain", _ => { });
+        rt.Scenes.LoadSceneImmediate("Foggy");
+        Assert.True(look.Fog);
+        Assert.Equal(20f, look.FogEndDistance);
+        rt.Scenes.LoadSceneImmediate("Plain");
+        Assert.False(look.Fog);
+        Assert.Equal(100f, look.FogEndDistance);
+        Assert.Equal(sky, look.SkyColor);
+    }
+
+    [Fact]
     public void AsyncSceneLoadReportsProgressThenBuilds()
     {
         var host = new HeadlessHost();

@@ -45,15 +45,55 @@ public sealed class DesktopHostHeadlessTests : IDisposable
     }
 
     [Fact]
-    public void AStoreThatCannotBeOpenedIsReported_AndTheRunGoesOnInMemory()
+    public void AFolderThatCannotHoldAStoreIsReported_AndTheRunGoesOnInMemory()
     {
         Directory.CreateDirectory(mDir);
-        File.WriteAllText(Path.Combine(mDir, "save.db"), "this is not a database");
+        // A folder where the store's file should be: nothing can be opened or moved into its place.
+        Directory.CreateDirectory(Path.Combine(mDir, "save.db"));
         using var log = Log.Capture();
         using var host = new RaylibDesktopHost(new HostOptions { Headless = true, Frames = 2, DataDir = mDir }, "T", "T");
         Assert.IsType<MemoryKeyValueStore>(host.Store);
         Assert.True(log.Contains("could not be opened"), string.Join("\n", log.Messages));
         Assert.Equal(0, host.Run());
+    }
+
+    [Fact]
+    public void ASecondHostOnTheSameFolderIsRefused_AndTheFolderIsFreeAgainOnceTheFirstCloses()
+    {
+        var options = new HostOptions { Headless = true, Frames = 1, DataDir = mDir };
+        using (var first = new RaylibDesktopHost(options, "T", "T"))
+        {
+            var refused = Assert.Throws<DataFolderInUseException>(() => new RaylibDesktopHost(options, "T", "T"));
+            Assert.Contains("already running", refused.Message);
+            first.Store.SetInt("gold", 5);
+            first.Run();
+        }
+        using var again = new RaylibDesktopHost(options, "T", "T");
+        Assert.Equal(5, again.Store.GetInt("gold"));
+    }
+
+    [Fact]
+    public void TheQuittingHandlersRunOnceAfterTheLastFrame_AndWhatTheyWriteIsSaved()
+    {
+        var options = new HostOptions { Headless = true, Frames = 50, DataDir = mDir };
+        int calls = 0;
+        using (var host = new RaylibDesktopHost(options, "T", "T"))
+        {
+            var probe = new SceneObject("Probe").AddComponent<FrameProbe>();
+            host.Runtime.Quitting += () =>
+            {
+                calls++;
+                Runtime.Current.Store.SetInt("frames at quit", probe.Frames);
+            };
+            // A quit asked for (as a termination signal asks) ends the run after its frame.
+            host.Runtime.Timer.Schedule(0.1f, () => host.Runtime.Quit());
+            Assert.Equal(0, host.Run());
+            host.Runtime.NotifyQuitting();
+        }
+        Assert.Equal(1, calls);
+        using var reopened = new SqliteKeyValueStore(Path.Combine(mDir, "save.db"));
+        int frames = reopened.GetInt("frames at quit");
+        Assert.InRange(frames, 1, 49);
     }
 
     public void Dispose()

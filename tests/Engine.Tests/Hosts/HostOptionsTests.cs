@@ -8,9 +8,15 @@ public sealed class HostOptionsTests
     public void EveryFlagIsRead_BothSpellingsOfAValue()
     {
         Assert.True(HostOptions.TryParse(
-            new[] { "--frames", "60", "--screenshot=out/shot.png", "--seed", "-7", "--data-dir", "/tmp/d", "--script", "s.txt" },
+            new[] { "--frames", "60", "--screenshot=out/shot.png", "--seed", "-7", "--data-dir", "/tmp/d", "--script", "s.txt",
+                "--update-server", "http://127.0.0.1:8080/packs" },
             out var o, out var error), error);
-        Assert.Equal(new HostOptions { Frames = 60, ScreenshotPath = "out/shot.png", Seed = -7, DataDir = "/tmp/d", ScriptPath = "s.txt" }, o);
+        Assert.Equal(new HostOptions
+        {
+            Frames = 60, ScreenshotPath = "out/shot.png", Seed = -7, DataDir = "/tmp/d", ScriptPath = "s.txt", UpdateServer = "http://127.0.0.1:8080/packs",
+        }, o);
+        Assert.True(HostOptions.TryParse(new[] { "--update-server=none" }, out o, out error), error);
+        Assert.Equal("none", o.UpdateServer);
 
         Assert.True(HostOptions.TryParse(new[] { "--headless", "--frames=3" }, out o, out error), error);
         Assert.True(o.Headless);
@@ -30,6 +36,8 @@ public sealed class HostOptionsTests
     [InlineData("--frames needs a whole number of 1 or more", "--frames", "--headless")]
     [InlineData("--seed needs a whole number", "--seed", "1.5")]
     [InlineData("--data-dir needs a path", "--data-dir")]
+    [InlineData("--data-dir needs a plain folder path, not a URI", "--data-dir", "file::memory:")]
+    [InlineData("--data-dir needs a plain folder path, not a URI", "--data-dir=FILE:/tmp/x?mode=memory")]
     [InlineData("--screenshot needs a path", "--screenshot=")]
     [InlineData("--frames is given twice", "--frames", "2", "--frames", "3")]
     [InlineData("--headless takes no value", "--headless=yes", "--frames", "2")]
@@ -37,6 +45,9 @@ public sealed class HostOptionsTests
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window; leave out --headless", "--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("unknown option 'frames'", "frames", "5")]
+    [InlineData("--update-server needs an http or https address, or none", "--update-server")]
+    [InlineData("--update-server needs an http or https address, or none", "--update-server", "ftp://host/packs")]
+    [InlineData("--update-server needs an http or https address, or none", "--update-server", "/srv/packs")]
     public void BadFlagsAreRefusedWithTheReason(string reason, params string[] args)
     {
         Assert.False(HostOptions.TryParse(args, out _, out var error));

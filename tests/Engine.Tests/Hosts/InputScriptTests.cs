@@ -55,8 +55,10 @@ public sealed class InputScriptTests
     [Theory]
     [InlineData("x key Jump down", "t.txt:1: 'x' is not a frame number (1 or more)")]
     [InlineData("0 key Jump down", "t.txt:1: '0' is not a frame number (1 or more)")]
-    [InlineData("# fine\n\n3 key Fly down", "t.txt:3: unknown key 'Fly'")]
-    [InlineData("3 key 2 down", "t.txt:1: unknown key '2'")]
+    [InlineData("# fine\n\n3 key Fly down", "t.txt:3: unknown key 'Fly' (one key name per line)")]
+    [InlineData("3 key 2 down", "t.txt:1: unknown key '2' (one key name per line)")]
+    [InlineData("5 key Action,Bag down", "t.txt:1: unknown key 'Action,Bag' (one key name per line)")]
+    [InlineData("5 key Jump,Run down", "t.txt:1: unknown key 'Jump,Run' (one key name per line)")]
     [InlineData("3 key Jump sideways", "t.txt:1: 'sideways' is not down or up")]
     [InlineData("3 touch 1 down", "t.txt:1: expected '<frame> touch <x> <y> down|move|up'")]
     [InlineData("3 touch a b down", "t.txt:1: touch position is not two numbers")]
@@ -76,6 +78,38 @@ public sealed class InputScriptTests
     {
         Assert.Null(InputScript.Load(Path.Combine(Path.GetTempPath(), "no-such-dir-" + Guid.NewGuid(), "s.txt"), out var error));
         Assert.StartsWith("cannot read the input script", error);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "is empty or not a regular file")]
+    [InlineData("fifo", "is empty or not a regular file")]
+    [InlineData("empty", "is empty or not a regular file")]
+    [InlineData("huge", "is larger than 1024 KiB")]
+    [InlineData("folder", "cannot read the input script")]
+    public void FilesThatAreNoScriptAreRefusedAtOnce(string what, string expected)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "script-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            string path = what == "/dev/zero" ? what : Path.Combine(dir, what);
+            switch (what)
+            {
+                case "fifo":
+                    if (!OperatingSystem.IsLinux()) return;
+                    System.Diagnostics.Process.Start("mkfifo", path)!.WaitForExit();
+                    break;
+                case "empty": File.WriteAllText(path, ""); break;
+                case "huge": File.WriteAllText(path, string.Concat(Enumerable.Repeat("1 key Jump down\n", 70000))); break;
+                case "folder": Directory.CreateDirectory(path); break;
+            }
+            Assert.Null(InputScript.Load(path, out var error));
+            Assert.Contains(expected, error);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Fact]

@@ -155,3 +155,84 @@ public sealed class CullingTests
         Assert.Null(world.MainLight);
     }
 }
+
+/// <summary>The view-volume test on world boxes, against a camera at the origin looking down +z (60°, 16:9).</summary>
+public sealed class FrustumCullingTests
+{
+    private readonly List<MeshRenderer> mOpaque = new();
+    private readonly List<MeshRenderer> mTransparent = new();
+    private readonly List<LineRenderer> mLines = new();
+
+    private static (HeadlessHost Host, Camera Camera) View()
+    {
+        var host = new HeadlessHost();
+        host.Runtime.Screen.Set(1600, 900);
+        var camera = new SceneObject("Cam").AddComponent<Camera>();
+        camera.NearClipPlane = 0.3f;
+        camera.FarClipPlane = 100f;
+        return (host, camera);
+    }
+
+    private bool Drawn(HeadlessHost host, Camera camera, MeshRenderer r)
+    {
+        RenderWorld.Of(host.Runtime).CollectVisible(camera, mOpaque, mTransparent, mLines);
+        return mOpaque.Contains(r);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 10f, 1f, true)]       // straight ahead
+    [InlineData(0f, 0f, -10f, 1f, false)]     // behind
+    [InlineData(0f, 0f, 0.3f, 0.3f, true)]    // straddles the near plane
+    [InlineData(0f, 0f, -0.5f, 0.2f, false)]  // wholly between the eye and behind it
+    [InlineData(0f, 0f, 99.8f, 1f, true)]     // straddles the far plane
+    [InlineData(0f, 0f, 102f, 1f, false)]     // past the far plane
+    [InlineData(30f, 0f, 10f, 1f, false)]     // far to the right
+    [InlineData(-11f, 0f, 10f, 2f, true)]     // its edge pokes into the left of the view
+    [InlineData(0f, 7f, 10f, 1f, false)]      // above the top
+    [InlineData(0f, 6.2f, 10f, 1f, true)]     // touching the top from above
+    public void BoxesTouchingTheViewAreKeptAndTheRestDropped(float x, float y, float z, float size, bool drawn)
+    {
+        var (host, camera) = View();
+        var obj = new SceneObject("Box");
+        obj.Transform.Position = new Vector3(x, y, z);
+        obj.Transform.LocalScale = new Vector3(size);
+        var r = MeshRenderer.AddTo(obj, PrimitiveShape.Cube);
+        Assert.Equal(drawn, Drawn(host, camera, r));
+    }
+
+    [Fact]
+    public void AChildScaledByItsParentIsCulledByItsWorldBox()
+    {
+        var (host, camera) = View();
+        var parent = new SceneObject("Parent");
+        parent.Transform.Position = new Vector3(0f, 0f, 10f);
+        var child = new SceneObject("Child");
+        child.Transform.SetParent(parent.Transform, false);
+        child.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+        var r = MeshRenderer.AddTo(child, PrimitiveShape.Cube);
+        Assert.True(Drawn(host, camera, r));
+        parent.Transform.LocalScale = new Vector3(10f, 1f, 1f);   // the child is now 30 m to the side
+        Assert.False(Drawn(host, camera, r));
+        parent.Transform.LocalScale = Vector3.One;
+        Assert.True(Drawn(host, camera, r));
+    }
+
+    [Fact]
+    public void LayerCullDistanceDropsFarDetailOfThatLayerOnly()
+    {
+        var (host, camera) = View();
+        camera.LayerCullDistances[12] = 20f;
+        MeshRenderer At(string name, int layer, float z)
+        {
+            var obj = new SceneObject(name) { Layer = layer };
+            obj.Transform.Position = new Vector3(0f, 0f, z);
+            return MeshRenderer.AddTo(obj, PrimitiveShape.Cube);
+        }
+        var nearDetail = At("NearDetail", 12, 19f);
+        var farDetail = At("FarDetail", 12, 30f);
+        var farOther = At("FarOther", 0, 30f);
+        Assert.True(Drawn(host, camera, nearDetail));
+        Assert.False(Drawn(host, camera, farDetail));
+        Assert.True(Drawn(host, camera, farOther));
+    }
+}

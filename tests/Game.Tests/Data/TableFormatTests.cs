@@ -53,6 +53,7 @@ public sealed class TableFormatTests
     [InlineData("a\n\n\r\nb", "[a] / [b]")]                     // empty lines between records are skipped
     [InlineData("a\r\nb\rc", "[a] / [b] / [c]")]
     [InlineData("*,\"open", "[*]|[open]")]                      // data ending inside quotes keeps the cell
+    [InlineData("*,\"open\n*,2,b\n*,3,\"\"c", "[*]|[open\n*,2,b\n*,3,\"c]")] // a stray quote runs on to the data's end
     [InlineData("\uFEFF*,ID", "[*]|[ID]")]
     public void TokenizerSplitsCells(string text, string expected) => Assert.Equal(expected, Cells(text));
 

@@ -118,9 +118,9 @@ internal sealed class GameRun : IDisposable
     /// Run-long singletons another test left alive would take the place of this run's (a second copy destroys
     /// itself), so they go first.
     /// </summary>
-    private static void DestroyLeftovers()
+    internal static void DestroyLeftovers()
     {
-        foreach (var single in new Behaviour?[] { GameManager.Instance, SoundManager.Instance, AdsController.Instance, Platform.Instance, UIManager.Instance })
+        foreach (var single in new Behaviour?[] { GameManager.Instance, SoundManager.Instance, AdsController.Instance, Platform.Instance, UIManager.Instance, EasyDownloadFireManager.Instance })
             if (single.IsAlive()) single!.SceneObject.Destroy();
     }
 }

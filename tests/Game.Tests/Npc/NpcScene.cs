@@ -34,6 +34,8 @@ public sealed class NpcScene : IDisposable
         World.Host.RunFrames(1);
     }
 
+    private readonly List<string> mAddedTables = new();
+
     public WorldFixture World { get; }
     public GameSceneManager Manager { get; }
     public HeadlessHost Host => World.Host;
@@ -58,11 +60,29 @@ public sealed class NpcScene : IDisposable
         return npc;
     }
 
+    /// <summary>
+    /// Adds rows (in the content file's column order) to a design table for this scene only; the table is read
+    /// again on its next lookup.
+    /// </summary>
+    public void AddRows(string table, params string[] rows)
+    {
+        var path = DataReader.DataPath + table;
+        var text = File.ReadAllText(Path.Combine(Resources.ContentRoot, path + ".txt")).TrimEnd('\n') + "\n" + string.Join("\n", rows) + "\n";
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        Resources.Register(path, () => new TextAsset(table, bytes));
+        mAddedTables.Add(path);
+        DataManager.Unload();
+    }
+
     /// <summary>Puts the player on the ground at (x, z).</summary>
     public void PutPlayer(float x, float z) => World.PutPlayer(x, z);
 
     /// <summary>Runs frames for the seconds of game time.</summary>
     public void Run(float seconds) => Host.RunFrames(Math.Max(1, (int)MathF.Ceiling(seconds / Host.FrameStep)));
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        foreach (var path in mAddedTables) Resources.Unregister(path);
+        World.Dispose();
+    }
 }

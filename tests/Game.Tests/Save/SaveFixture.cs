@@ -39,15 +39,7 @@ public sealed class SaveFixture : IDisposable
         Store = OpenStore();
         Host = new HeadlessHost(seed: 11, store: Store) { ClockFollowsFrames = false };
         mData = new DataFixture()
-            .Table("ItemData", string.Join("\n",
-                "*,ID,ItemName,ItemType,SubType,Stack,MinLevel,Resource,ProduceTime,Unlock_Id",
-                $"*,{Stone},Stone,1,0,10,1,,,",
-                $"*,{Wood},Wood,1,0,10,1,,,",
-                $"*,{Axe},Axe,0,4,1,1,,,",
-                $"*,{Bag6},Bag,0,3,1,1,,,",
-                $"*,{Plank},Plank,1,0,20,1,{Wood}_2,10,",
-                $"*,{GameDefine.DiamondItemId},Diamond,1,0,99999,1,,,",
-                $"*,{GameDefine.GoldItemId},Gold,1,0,99999,1,,,"))
+            .Table("ItemData", ItemTable())
             .Table("EquipData", string.Join("\n",
                 "*,ID,Endurance,Atk,ResourceType,BulletNum,BulletId,RunSpeed,EffectVal,PrefabName",
                 $"*,{Axe},100,25,0,0,0,0,,Axe_M",
@@ -82,6 +74,7 @@ public sealed class SaveFixture : IDisposable
             .Table("GameProcessData", "*,ID,DayTime\n*,1,1\n*,2,2\n*,3,5")
             .Table("ShopData", string.Join("\n",
                 "*,ID,Type,Cost_Type,Cost_Num,Item_Id,Mail_Id",
+                $"*,401,1,0,0,{Stone}_3;{Wood}_1,11", $"*,402,1,0,0,{GameDefine.GoldItemId}_100,11",
                 "*,501,5,1,10,1001_1,10", "*,502,5,1,10,1001_2,10", "*,503,5,1,10,1001_3,10",
                 "*,504,5,1,10,1001_4,10", "*,505,5,1,10,1001_5,10", "*,506,5,1,10,1001_6,10",
                 "*,601,6,2,1,1002_1,10", "*,602,6,2,1,1002_2,10", "*,603,6,2,1,1002_3,10",
@@ -93,7 +86,22 @@ public sealed class SaveFixture : IDisposable
         Frame();
     }
 
+    /// <summary>The item table, without the rows of the ids given (content that lost a row).</summary>
+    public static string ItemTable(params int[] without) => string.Join("\n", new[]
+    {
+        "*,ID,ItemName,ItemType,SubType,Stack,MinLevel,Resource,ProduceTime,Unlock_Id",
+        $"*,{Stone},Stone,1,0,10,1,,,",
+        $"*,{Wood},Wood,1,0,10,1,,,",
+        $"*,{Axe},Axe,0,4,1,1,,,",
+        $"*,{Bag6},Bag,0,3,1,1,,,",
+        $"*,{Plank},Plank,1,0,20,1,{Wood}_2,10,",
+        $"*,{GameDefine.DiamondItemId},Diamond,1,0,99999,1,,,",
+        $"*,{GameDefine.GoldItemId},Gold,1,0,99999,1,,,",
+    }.Where(row => !without.Any(id => row.StartsWith($"*,{id},", StringComparison.Ordinal))));
+
     public HeadlessHost Host { get; }
+    /// <summary>The content folder of the small tables (a test may rewrite a table, then unload the registry).</summary>
+    public DataFixture Data => mData;
     public KeyValueStoreBase Store { get; private set; }
     public PlayerDataManager Player { get; private set; } = null!;
     public GameProcessState Process { get; private set; } = null!;

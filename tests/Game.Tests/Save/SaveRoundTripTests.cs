@@ -135,7 +135,14 @@ public sealed class SaveRoundTripTests : IDisposable
         Assert.Equal(5, mGame.Process.CurDayTime);
         Assert.True(log.Contains("Bad saved value :: BackPack :: zz"));
         Assert.True(log.Contains("Bad saved value :: Location"));
-        Assert.True(log.Contains("Saved item has no row :: StoreHouse1 :: 424242"));
+        Assert.True(log.Contains("Saved entry kept :: StoreHouse1 :: item 424242 has no row"));
+
+        // What could not be read or placed goes back into the save untouched, after the stacks in play.
+        LocalDataSaveManager.ExitGameMapSaveData(null);
+        var saved = mGame.Store;
+        Assert.Equal("0_1001_5_0;3_1002_2_0;zz", saved.GetString(LocalDataKeys.BackPack));
+        Assert.Equal("1_3001_4_0;0_424242_1_0", saved.GetString(LocalDataKeys.StoreHouse(1)));
+        Assert.Equal("3001_2_5;777_1_5", saved.GetString(LocalDataKeys.ProduceData(BUILDING_TYPE.BAG)));
     }
 
     [Fact]

@@ -174,4 +174,18 @@ public sealed class WorldMapNodeListTests : IDisposable
         Assert.All(new[] { 0, 1, 3, 4 }, w => Assert.InRange(counts[w], 350, 650));
         for (int i = 0; i < 200; i++) Assert.InRange(ChooseMapGameData.GenerateMapWeather(-1), 0, 4);
     }
+
+    [Theory]
+    [InlineData(0, -1, 1)]
+    [InlineData(49, -1, 1)]
+    [InlineData(50, -1, 3)]
+    [InlineData(99, -1, 3)]
+    [InlineData(0, 1, 3)]
+    [InlineData(49, 1, 3)]
+    public void ARateOfZeroIsNeverDrawnAndEachRowCoversItsRate(int roll, int excluded, int expected)
+    {
+        // Rates of weathers 0..3: the first and third are never drawn.
+        var rates = new[] { 0, 50, 0, 50 };
+        Assert.Equal(expected, ChooseMapGameData.PickWeather(rates, excluded, roll));
+    }
 }

@@ -77,6 +77,16 @@ public sealed class ServiceRecorder : IScreenService, IItemScreenService, IHudSe
     public int GetDailyBonusDay() => DailyBonusDay;
     public void SetDailyBounsDay() => Note("BonusTaken");
 
+    /// <summary>Writes down where a save point opens and closes around the writers it ran.</summary>
+    public bool Batch(Action write)
+    {
+        Note("Batch begin");
+        write();
+        Note("Batch end");
+        return true;
+    }
+    public void SetContainerData() => Note("Save Containers");
+    public void SetPlayerStateData() => Note("Save PlayerState");
     public void SetGoldData() => Note("Save Gold");
     public void SetDiamondData() => Note("Save Diamond");
     public void SetSotreHouseNum(int num) => Note("Save StoreHouseNum " + num);

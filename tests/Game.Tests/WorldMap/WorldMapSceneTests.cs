@@ -105,3 +105,45 @@ public sealed class WorldMapSceneTests : IDisposable
         Assert.Equal(2, mGame.Loc.TargetChooseMapId);
     }
 }
+
+/// <summary>Each world-map action that changes several stored values is one commit.</summary>
+public sealed class WorldMapSavePointTests : IDisposable
+{
+    private readonly WorldMapFixture mGame = new();
+
+    public void Dispose() => mGame.Dispose();
+
+    [Fact]
+    public void ATravelEventsOutcome_ARunStarted_AndANodeEntered_EachCommitOnce()
+    {
+        mGame.Process.CurGameProcess = 1;
+        var map = mGame.EnterWorldMap();
+        var loc = mGame.Loc;
+        loc.StartWalkMove(2);
+        for (int i = 0; i < 200 && !EventTipRootLogic.IsActive; i++) mGame.Frame();
+        var dialog = EventTipRootLogic.Instance!;
+        dialog.OnClickEventYesBtn();
+        int before = mGame.Store.CommitCount;
+        dialog.OnClickResultYesBtn();
+        Assert.Equal(before + 1, mGame.Store.CommitCount);
+
+        before = mGame.Store.CommitCount;
+        Assert.True(loc.StartRunMove(2, map.GetMapItemObj(1)!.Transform.Position, map.GetMapItemObj(2)!.Transform.Position));
+        Assert.Equal(before + 1, mGame.Store.CommitCount);
+
+        for (int i = 0; i < 400 && loc.IsMoving; i++)
+        {
+            mGame.Frame();
+            if (EventTipRootLogic.IsActive)
+            {
+                EventTipRootLogic.Instance!.OnClickEventYesBtn();
+                EventTipRootLogic.Instance!.OnClickResultYesBtn();
+            }
+        }
+        Assert.False(loc.IsMoving);
+        before = mGame.Store.CommitCount;
+        map.GetMapItemObj(2)!.ClickMapEnterBtn();
+        // The node reached and the location, then the save on leaving the world map.
+        Assert.Equal(before + 2, mGame.Store.CommitCount);
+    }
+}

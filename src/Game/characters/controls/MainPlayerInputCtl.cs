@@ -22,6 +22,10 @@ public sealed class MainPlayerInputCtl : SceneSingleton<MainPlayerInputCtl>
     private float mVerticalRaw;
     private bool mIsPressFire;
     private bool mIsPressCollectBtn;
+    /// <summary>Game time of the last collect call.</summary>
+    private float collectCount = float.NegativeInfinity;
+    /// <summary>Seconds between the collect calls of a held collect button.</summary>
+    public const float CollectRepeat = 0.5f;
 
     /// <summary>A jump asked since the last frame; it lasts one frame.</summary>
     public bool Jump { get => mJump; set => mJump = value; }
@@ -49,14 +53,28 @@ public sealed class MainPlayerInputCtl : SceneSingleton<MainPlayerInputCtl>
         mCamTrans = Camera.Main?.Transform;
     }
 
-    /// <summary>A fire button pressed or released.</summary>
-    public void OnPressFire(bool isPress) => mIsPressFire = isPress;
+    /// <summary>A fire button pressed or released: the player acts on it at once, and again every frame while held.</summary>
+    public void OnPressFire(bool isPress)
+    {
+        mIsPressFire = isPress;
+        if (mMainPlayer.IsAlive()) mMainPlayer!.Fire(isPress);
+    }
 
-    /// <summary>The collect button: a press acts on the chosen target or the candidate.</summary>
+    /// <summary>
+    /// The collect button: a press acts on the chosen target or the candidate at once, and again every half second
+    /// while the button is held.
+    /// </summary>
     public void OnPressCollectBtn(bool isPress)
     {
-        if (isPress && !mIsPressCollectBtn && mMainPlayer.IsAlive()) mMainPlayer!.CollectResource();
+        bool pressed = isPress && !mIsPressCollectBtn;
         mIsPressCollectBtn = isPress;
+        if (pressed) Collect();
+    }
+
+    private void Collect()
+    {
+        collectCount = Time.TimeSinceStart;
+        if (mMainPlayer.IsAlive()) mMainPlayer!.CollectResource();
     }
 
     protected override void Update()
@@ -87,6 +105,8 @@ public sealed class MainPlayerInputCtl : SceneSingleton<MainPlayerInputCtl>
 
         if (!player.IsAutoMoving || mIsJoyStickPress || mJump) player.CtlMove(mMoveDir, mCrouch, mJump);
         mJump = false;
+        if (mIsPressCollectBtn && Time.TimeSinceStart - collectCount > CollectRepeat) Collect();
+        if (mIsPressFire) player.Fire(true);
     }
 
     /// <summary>

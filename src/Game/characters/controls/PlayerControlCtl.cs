@@ -9,7 +9,7 @@ namespace Game.Characters;
 /// lands on the left part of the screen drives the floating joystick; a finger landing elsewhere drags the view
 /// (its movement each frame turns the camera, so a still finger holds the view still). Fingers that land on a
 /// widget belong to the widget. The keyboard's axis acts as the joystick while no finger holds it: pushed half
-/// way to walk, fully while Run is held; Jump asks a jump.
+/// way to walk, fully while Run is held; Jump asks a jump; Fire and Reload work as their buttons.
 /// </summary>
 public sealed class PlayerControlCtl : Behaviour
 {
@@ -47,11 +47,13 @@ public sealed class PlayerControlCtl : Behaviour
             input.IsJoyStickPress = keys;
         }
         if (frame.GetKeyDown(Key.Jump)) input.Jump = true;
-        if (frame.GetKeyDown(Key.Action))
-        {
-            input.OnPressCollectBtn(true);
-            input.OnPressCollectBtn(false);
-        }
+        // The action key is the collect button: held, it gathers again every half second.
+        if (frame.GetKeyDown(Key.Action)) input.OnPressCollectBtn(true);
+        else if (frame.GetKeyUp(Key.Action)) input.OnPressCollectBtn(false);
+        // The fire key is the fire button held down; the reload key is the reload button.
+        if (frame.GetKeyDown(Key.Fire)) input.OnPressFire(true);
+        else if (frame.GetKeyUp(Key.Fire)) input.OnPressFire(false);
+        if (frame.GetKeyDown(Key.Reload)) ObjManager.Instance.MainPlayer?.Reload();
     }
 
     private void Route(Touch touch, JoyStickLogic joy)

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine;
 using Game.Core;
+using Game.World;
 
 namespace Game.Characters;
 
 /// <summary>
 /// The characters' map services of a playable map: hit-point numbers on the map's number display, the night flag
-/// of the game manager; the map has no styled-board manager and no real-time shadow of its own.
+/// of the game manager, and the map's styled damage boards; the map has no real-time shadow of its own.
 /// </summary>
 public sealed class HudCharacterMapService : ICharacterMapService
 {
@@ -14,7 +15,13 @@ public sealed class HudCharacterMapService : ICharacterMapService
 
     public void ShowReduceHp(Vector3 worldPosition, int num) => ReduceHpUILogic.GetOrCreate().ShowReduceHp(worldPosition, num);
 
-    public bool ShowDamageBoard(DAMAGEBOARD_TYPE type, string text, Vector3 worldPosition) => false;
+    public bool ShowDamageBoard(DAMAGEBOARD_TYPE type, string text, Vector3 worldPosition)
+    {
+        var boards = WorldServices.CurSceneManager?.DamageBoardManger;
+        if (!boards.IsAlive()) return false;
+        boards!.ShowDamgaeBoard((int)type, text, worldPosition);
+        return true;
+    }
 
     public void ResetRealTimeShadow(SceneObject target) { }
 }

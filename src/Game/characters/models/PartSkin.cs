@@ -49,17 +49,23 @@ public sealed class PartSkin : Behaviour
         return Bind(dict);
     }
 
-    /// <summary>Moves each bound segment onto its bone.</summary>
+    /// <summary>
+    /// Moves each bound segment onto its bone. The segments are this object's children, so each gets the bone's
+    /// pose in this object's space, through one inverse per skin instead of one per segment.
+    /// </summary>
     internal void Follow()
     {
         int count = Math.Min(mBones.Length, Transform.ChildCount);
+        if (count == 0) return;
+        if (!System.Numerics.Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var toLocal)) return;
+        var unrotate = System.Numerics.Quaternion.Conjugate(Transform.Rotation);
         for (int i = 0; i < count; i++)
         {
             var bone = mBones[i];
             if (bone == null || !bone.SceneObject.Alive) continue;
             var segment = Transform.GetChild(i);
-            segment.Position = bone.Position;
-            segment.Rotation = bone.Rotation;
+            segment.LocalPosition = System.Numerics.Vector3.Transform(bone.Position, toLocal);
+            segment.LocalRotation = unrotate * bone.Rotation;
         }
     }
 
@@ -85,7 +91,8 @@ internal sealed class PartSkinSystem
 
     private void Tick()
     {
-        foreach (var skin in mSkins.ToArray())
-            if (skin.IsActiveAndEnabled) skin.Follow();
+        // Following moves transforms only, so the list cannot change under this loop.
+        for (int i = 0; i < mSkins.Count; i++)
+            if (mSkins[i].IsActiveAndEnabled) mSkins[i].Follow();
     }
 }

@@ -45,7 +45,8 @@ public static class WeaponModels
     public static SceneObject Build(string name)
     {
         var root = ModelKit.Node(null, name);
-        AddBody(root.Transform, name);
+        var body = AddBody(root.Transform, name);
+        if (body != null) WeaponBaseObj.AttachTo(root, body.FindChild(MuzzleFlash), MuzzleFlashAngle);
         return root;
     }
 

@@ -7,5 +7,6 @@ public static class CharacterTemplates
     {
         PlayerRootTemplate.Register();
         ProjectileTemplates.Register();
+        DamageBoardTemplates.Register();
     }
 }

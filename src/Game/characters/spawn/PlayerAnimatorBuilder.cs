@@ -10,7 +10,7 @@ namespace Game.Characters;
 /// ("ArmedLayer") holds the armed upper body and runs the look-at pass. Every state a grounded player walks in
 /// carries the tag "Grounded".
 /// </summary>
-public static class PlayerAnimatorBuilder
+public static partial class PlayerAnimatorBuilder
 {
     public const string GroundedTag = "Grounded";
     public const float WalkSpeed = 1.7f;
@@ -87,10 +87,12 @@ public static class PlayerAnimatorBuilder
         freeVault.AddTransition(idle).AtExitTime(1f).Fade(0.15f);
         armedVault.AddTransition(armedIdle).AtExitTime(1f).Fade(0.15f);
         layer.DefaultState = idle;
+        AddActionStates(layer, idle, armedIdle, armed.Prepend(idle));
 
         var upper = c.AddLayer("ArmedLayer", 0f, ikPass: true);
-        upper.AddState(MainPlayerCtl.NotAttackedStateName, Humanoid.Aim("armed_aim"));
+        var notAttacked = upper.AddState(MainPlayerCtl.NotAttackedStateName, Humanoid.Aim("armed_aim"));
         upper.AddState(MainPlayerCtl.EmptyStateName, null);
+        AddAttackStates(layer, idle, upper, notAttacked);
         return c;
     }
 

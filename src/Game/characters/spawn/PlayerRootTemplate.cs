@@ -30,6 +30,8 @@ public static class PlayerRootTemplate
         var face = new SceneObject("PlayerFacePos", points.Transform);
         face.Transform.LocalPosition = new Vector3(0f, 1.45f, 1.7f);
         face.Transform.LocalEulerAngles = new Vector3(8f, 180f, 0f);
+        var bombStart = new SceneObject("PlayerBombStartPos", points.Transform);
+        bombStart.Transform.LocalPosition = new Vector3(0.35f, 1.75f, 0.3f);
         new SceneObject("Parts", root.Transform);
 
         var body = root.AddComponent<Rigidbody>();
@@ -54,6 +56,9 @@ public static class PlayerRootTemplate
         player.RootBone = bones[Humanoid.RootBone];
         player.upperBodyBone = bones[Humanoid.UpperBody];
         player.PlayerFacePos = face.Transform;
+        player.PlayerBombStartPos = bombStart.Transform;
+        // The camera sits behind the player, so the aim point lies past the player along the view.
+        player.BombForwardDis = CameraRigBuilder.Distance + 6f;
         player.MoveAnimationList = PlayerAnimatorBuilder.ArmedMoves();
         player.IdleAnimation = PlayerAnimatorBuilder.ArmedIdle();
         player.NoWeaponForwardRun = PlayerAnimatorBuilder.NoWeaponForwardRun();

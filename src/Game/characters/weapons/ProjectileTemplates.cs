@@ -72,6 +72,23 @@ public static class ProjectileTemplates
         p.Duration = 0.1f;
     });
 
+    /// <summary>Brass cases thrown to the side of a gun as it fires.</summary>
+    public static ParticleSystem Shells(Transform parent) => Effect(parent, "BulletShells", p =>
+    {
+        p.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        p.MaxParticles = 8;
+        p.Burst = 1;
+        p.Lifetime = 0.5f;
+        p.Speed = 1.5f;
+        p.ConeAngle = 25f;
+        p.StartSize = 0.03f;
+        p.EndSize = 0.03f;
+        p.StartColor = Gold;
+        p.EndColor = Gold.WithAlpha(0.2f);
+        p.GravityModifier = 1f;
+        p.Duration = 0.05f;
+    });
+
     /// <summary>A ball of fire and smoke thrown all round.</summary>
     public static ParticleSystem Explosion(Transform parent, float radius) => Effect(parent, "Explosion", p =>
     {

@@ -30,6 +30,9 @@ public sealed partial class ContentCheck
             Range(equip.WeaponType, 0, (int)WEAPON_TYPE.COUNT - 1, at, nameof(EquipData.WeaponType));
             Range(equip.ResourceType, -1, (int)RESOURCE_TYPE.COUNT - 1, at, nameof(EquipData.ResourceType));
             if (equip.IsGunWeapon) Ref(mItems, equip.BulletId, at, nameof(EquipData.BulletId));
+            // A bag's BulletNum is the backpack slots it adds.
+            if (item?.SubType == (int)EQUIP_PART_TYPE.BAG && (equip.BulletNum < 0 || equip.BulletNum > ItemContainer.BACK_PACK_MAX_SIZE))
+                Fault(at, $"bag slots {equip.BulletNum} in BulletNum are outside 0..{ItemContainer.BACK_PACK_MAX_SIZE}");
             foreach (var (type, _) in equip.FoodEffectVal) Attribute((int)type, at, nameof(EquipData.EffectVal));
         }
     }
@@ -55,6 +58,8 @@ public sealed partial class ContentCheck
             for (int i = 0; i < drop.ItemIdList.Count; i++)
             {
                 Ref(mItems, drop.ItemIdList[i], at, "itemid");
+                if (drop.MinNumList[i] < 0 || drop.MaxNumList[i] > ContentLimits.MaxDropCount)
+                    Fault(at, $"imin {drop.MinNumList[i]} and imax {drop.MaxNumList[i]} for item {drop.ItemIdList[i]} are outside 0..{ContentLimits.MaxDropCount}");
                 if (drop.MinNumList[i] > drop.MaxNumList[i])
                     Fault(at, $"imin {drop.MinNumList[i]} is above imax {drop.MaxNumList[i]} for item {drop.ItemIdList[i]}");
                 if (drop.DropPercentList[i] < 0) Fault(at, $"itemdrop {drop.DropPercentList[i]} is negative");

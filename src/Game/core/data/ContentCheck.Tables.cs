@@ -75,6 +75,7 @@ public sealed partial class ContentCheck
         CheckDrops();
         CheckProgression();
         CheckShopAndTasks();
+        CheckRecipesObtainable();
         CheckWeather();
         CheckFixedRows();
         CheckTextKeys();

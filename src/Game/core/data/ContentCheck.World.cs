@@ -9,7 +9,12 @@ public sealed partial class ContentCheck
         {
             var at = At(mMaps, map);
             Range(map.MapType, 0, (int)MAP_TYPE.COUNT - 1, at, nameof(MapData.MapType));
-            if (map.BlockNum < 1) Fault(at, $"BlockNum {map.BlockNum} is below 1");
+            // A map the game cannot build stays closed; the line says why.
+            if (ContentLimits.MapFault(map) is { } fault)
+            {
+                Fault(at, fault + "; the map stays closed");
+                ClosedMaps[map.ID] = $"{DataReader.DataPath}{at.Table}.txt:{at.Line}: {fault}";
+            }
             bool playable = map.MapTypeE is MAP_TYPE.HOME_MAP or MAP_TYPE.SIMPLE_RESOURCE_MAP;
             if (playable) CheckPlayableMap(map, at);
 
@@ -25,7 +30,6 @@ public sealed partial class ContentCheck
     private void CheckPlayableMap(MapData map, Where at)
     {
         if (map.SceneName.Length == 0) Fault(at, "SceneName is empty");
-        if (map.MapSizeX <= 0 || map.MapSizeY <= 0) Fault(at, $"map size {map.MapSizeX}x{map.MapSizeY} is not positive");
         if (map.StartPos.Split(';').Length != 3) Fault(at, $"StartPos '{map.StartPos}' is not x;y;z");
         if (map.StartAngle.Split(';').Length != 3) Fault(at, $"StartAngle '{map.StartAngle}' is not x;y;z");
     }
@@ -59,8 +63,8 @@ public sealed partial class ContentCheck
             for (int i = 0; i < recipe.BlockDataIdList.Count; i++)
             {
                 Ref(spawned, recipe.BlockDataIdList[i], recipeAt, $"{nameof(MapBlockData.BlockData)} (used by map {map.ID} {column})");
-                if (recipe.BlockDataNumList[i] <= 0)
-                    Fault(recipeAt, $"count {recipe.BlockDataNumList[i]} in {nameof(MapBlockData.BlockData)} is not positive");
+                if (recipe.BlockDataNumList[i] <= 0 || recipe.BlockDataNumList[i] > ContentLimits.MaxBlockCount)
+                    Fault(recipeAt, $"count {recipe.BlockDataNumList[i]} in {nameof(MapBlockData.BlockData)} is outside 1..{ContentLimits.MaxBlockCount}");
             }
         }
     }

@@ -12,6 +12,9 @@ public sealed partial class ContentCheck
     private readonly Func<string, byte[]?> mSource;
     private readonly List<string> mMessages = new();
 
+    /// <summary>Maps the game cannot build, by id, each with the finding that keeps it closed.</summary>
+    private Dictionary<int, string> ClosedMaps { get; } = new();
+
     private ContentCheck(Func<string, byte[]?> source) => mSource = source;
 
     /// <summary>Checks the tables of the content folder.</summary>
@@ -22,11 +25,28 @@ public sealed partial class ContentCheck
         Run(name => tables.TryGetValue(name, out var text) ? Encoding.UTF8.GetBytes(text) : null);
 
     /// <summary>Checks tables read through a source of bytes by table name (null: the table is missing).</summary>
-    public static IReadOnlyList<string> Run(Func<string, byte[]?> source)
+    public static IReadOnlyList<string> Run(Func<string, byte[]?> source) => Report(source).Findings;
+
+    /// <summary>The findings and the maps that must stay closed, of the content folder's tables.</summary>
+    public static ContentReport Report() => Report(name => DataReader.LoadBytes(DataReader.DataPath + name));
+
+    /// <summary>The findings and the maps that must stay closed, of tables read through a source of bytes.</summary>
+    public static ContentReport Report(Func<string, byte[]?> source)
     {
         var check = new ContentCheck(source);
         check.CheckAll();
-        return check.mMessages.Distinct().ToList();
+        return new ContentReport(check.mMessages.Distinct().ToList(), check.ClosedMaps);
+    }
+
+    /// <summary>
+    /// The check the game runs at start on the content folder: each finding is logged as a warning, and the
+    /// maps it cannot build are returned so they stay closed.
+    /// </summary>
+    public static ContentReport RunAtStart()
+    {
+        var report = Report();
+        foreach (var finding in report.Findings) Engine.Log.Warning(finding);
+        return report;
     }
 
     private void Report(string table, int line, string message) =>
@@ -75,4 +95,10 @@ public sealed partial class ContentCheck
         public T? Get(K key) => ById.TryGetValue(key, out var row) ? row : null;
         public int LineOf(T row) => mLines.TryGetValue(row, out int line) ? line : 0;
     }
+}
+
+/// <summary>What the content check found: one line per finding, and the maps that stay closed (id → finding).</summary>
+public sealed record ContentReport(IReadOnlyList<string> Findings, IReadOnlyDictionary<int, string> ClosedMaps)
+{
+    public static readonly ContentReport Empty = new(Array.Empty<string>(), new Dictionary<int, string>());
 }

@@ -25,6 +25,7 @@ public static partial class DataManager
     public static List<ChooseMapData> GetAllChooseMapData() => mChooseMapDataDict.Rows.ToList();
     public static List<int> GetAllChooseMapId() => mChooseMapDataDict.Rows.Select(r => r.ID).ToList();
     public static List<WeatherData> GetAllWeatherData() => mWeatherDataDict.Rows.ToList();
+    public static List<NpcData> GetAllNpcData() => mNpcDataDict.Rows.ToList();
     public static List<ExpData> GetAllExpData() => mExpDataDic.Rows.ToList();
     public static List<int> GetUpgradeIdList() => mUpgradeDataDic.Rows.Select(r => r.ID).ToList();
     public static List<UpgradeData> GetUpgradeDataList() => mUpgradeDataDic.Rows.ToList();

@@ -11,6 +11,7 @@ namespace Game.Core;
 public sealed class TableTokenizer
 {
     private readonly string mText;
+    private readonly StringBuilder mCell = new(64);
     private int mPos;
     private int mLine = 1;
 
@@ -22,7 +23,10 @@ public sealed class TableTokenizer
 
     public static TableTokenizer FromBytes(byte[] bytes) => new(Encoding.UTF8.GetString(bytes));
 
-    /// <summary>Reads the next record into cells; false at the end of the data. Line is the record's first line (from 1).</summary>
+    /// <summary>
+    /// Reads the next record into cells; false at the end of the data. Line is the record's first line (from 1).
+    /// Each character is looked at once, also when a stray quote makes the record run on over many lines.
+    /// </summary>
     public bool ReadRecord(List<string> cells, out int line)
     {
         cells.Clear();
@@ -30,47 +34,51 @@ public sealed class TableTokenizer
         line = mLine - 1;
         if (text == null) return false;
 
-        int i = 0, cellStart = 0, quoteStart = 0;
-        bool inQuotes = false;
+        var cell = mCell.Clear();
+        var state = CellState.Plain;
         while (true)
         {
-            while (i < text.Length)
+            for (int i = 0; i < text.Length; i++)
             {
                 char ch = text[i];
-                if (!inQuotes)
+                switch (state)
                 {
-                    if (ch == ',') { cells.Add(text[cellStart..i]); cellStart = i + 1; }
-                    else if (ch == '"') { inQuotes = true; quoteStart = i + 1; }
-                    i++;
-                    continue;
+                    case CellState.Plain:
+                        if (ch == ',') { cells.Add(cell.ToString()); cell.Clear(); }
+                        // A quote opens a quoted cell; what stood before it in the cell is dropped.
+                        else if (ch == '"') { state = CellState.Quoted; cell.Clear(); }
+                        else cell.Append(ch);
+                        break;
+                    case CellState.Quoted:
+                        if (ch != '"') cell.Append(ch);
+                        else if (i + 1 < text.Length && text[i + 1] == '"') { cell.Append('"'); i++; }
+                        else { cells.Add(cell.ToString()); cell.Clear(); state = CellState.AfterQuote; }
+                        break;
+                    default:
+                        // Whatever stands between the closing quote and the next comma belongs to no cell.
+                        if (ch == ',') state = CellState.Plain;
+                        break;
                 }
-                if (ch != '"') { i++; continue; }
-                if (i + 1 < text.Length && text[i + 1] == '"') { i += 2; continue; }
-
-                cells.Add(Unquote(text, quoteStart, i));
-                inQuotes = false;
-                // Whatever stands between the closing quote and the next comma belongs to no cell.
-                int comma = text.IndexOf(',', i + 1);
-                if (comma < 0) return true;
-                i = cellStart = comma + 1;
             }
 
-            if (!inQuotes) break;
+            if (state != CellState.Quoted) break;
             string? next = ReadLine(skipControl: false);
             if (next == null)
             {
                 // The data ended inside quotes: keep what the cell holds rather than lose the record.
-                cells.Add(Unquote(text, quoteStart, text.Length));
+                cells.Add(cell.ToString());
                 return true;
             }
-            text = text + "\n" + next;
+            cell.Append('\n');
+            text = next;
         }
 
-        if (cellStart < text.Length) cells.Add(text[cellStart..]);
+        // A line ending in a comma (or in a closed quote) has no empty last cell.
+        if (state == CellState.Plain && cell.Length > 0) cells.Add(cell.ToString());
         return true;
     }
 
-    private static string Unquote(string text, int start, int end) => text[start..end].Replace("\"\"", "\"");
+    private enum CellState { Plain, Quoted, AfterQuote }
 
     /// <summary>The next line with backslash-n made a line break; null at the end of the data.</summary>
     private string? ReadLine(bool skipControl)

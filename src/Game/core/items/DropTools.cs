@@ -58,7 +58,7 @@ public static class DropTools
             return stacks;
         }
 
-        int count = DataRandom.Range(min, max);
+        int count = Math.Min(DataRandom.Range(min, max), ContentLimits.MaxDropCount);
         int limit = first.StackLimit;
         first.StackNum = Math.Min(count, limit);
         stacks.Add(first);

@@ -88,10 +88,13 @@ public sealed partial class LoadingSceneCtl : Behaviour
         }
         long now = TimeTools.GetCurSystemTimeTicks();
         if (manager != null) manager.SaleStartTime = now;
-        store.SetString(LocalDataKeys.SaleStartTime, now.ToString(CultureInfo.InvariantCulture));
-        store.Save();
         NextSceneId = GameDefine.NewUserFirstScene;
-        CreateNewGame();
+        // The sale's start and the new game are one save point.
+        LocalDataSaveManager.Batch(() =>
+        {
+            store.SetString(LocalDataKeys.SaleStartTime, now.ToString(CultureInfo.InvariantCulture));
+            CreateNewGame();
+        });
     }
 
     protected override void Update()

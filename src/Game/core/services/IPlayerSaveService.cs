@@ -6,6 +6,11 @@ namespace Game.Core;
 /// </summary>
 public interface IPlayerSaveService
 {
+    /// <summary>Runs a player action that changes several stored values as one save point (committed once).</summary>
+    bool Batch(Action write);
+
+    void SetContainerData();
+    void SetPlayerStateData();
     void SetGoldData();
     void SetDiamondData();
     void SetSotreHouseNum(int num);

@@ -83,6 +83,13 @@ public sealed partial class SoundManager
         m_SoundClipPools.GetSoundClip(nClipID, OnMusicClip, request);
     }
 
+    /// <summary>A scene's music: the sound row's piece with the row's own fades; a missing row plays nothing.</summary>
+    public void PlayBGMusicRow(int soundId)
+    {
+        var row = DataManager.GetSoundDataById(soundId);
+        if (row != null) PlayBGMusic(row.Id, row.FadeOutTime, row.FadeInTime);
+    }
+
     /// <summary>Lowers the music to silence over fadeTime seconds of frames and stops it.</summary>
     public void StopBGM(float fadeTime)
     {

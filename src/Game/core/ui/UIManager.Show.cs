@@ -34,7 +34,7 @@ public sealed partial class UIManager
         var window = ResourcesManager.Load(variant) as Template ?? ResourcesManager.Load(full) as Template;
         if (window == null)
         {
-            Log.Warning("Not Find UI!!!!!!!!!!!");
+            Log.Warning("Not Find UI!!!!!!!!!!! " + pathData.name);
             return;
         }
         DoShowUI(pathData, window, delOpenUI, param);
@@ -81,7 +81,7 @@ public sealed partial class UIManager
         var template = ResourcesManager.Load("UI/" + pathData.path);
         if (template == null)
         {
-            Log.Warning("Not Find UI!!!!!!!!!!!");
+            Log.Warning("Not Find UI!!!!!!!!!!! " + pathData.name);
             return;
         }
         delOpenUI?.Invoke(template, param);

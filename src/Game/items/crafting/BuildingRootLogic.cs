@@ -17,8 +17,8 @@ namespace Game.Items;
 public sealed class BuildingRootLogic : UIBase<BuildingRootLogic>
 {
     public const int CLICK_BUILD_BTN = 24;
-    public const string ShortFormat = "[ff0000]{0}[-]/{1}";
-    public const string EnoughFormat = "{0}/{1}";
+    public const string ShortFormat = "[ff0000]{1}[-]/{0}";
+    public const string EnoughFormat = "{1}/{0}";
     private const int NormalWorkText = 1003;
     private const int BoxWorkText = 1002;
     private const int ClearWorkText = 1004;
@@ -68,20 +68,8 @@ public sealed class BuildingRootLogic : UIBase<BuildingRootLogic>
         var player = PlayerData;
         var ids = building?.ResourceIdList ?? (IReadOnlyList<int>)Array.Empty<int>();
         var nums = building?.ResourceNumList ?? (IReadOnlyList<int>)Array.Empty<int>();
-        for (int k = 0; k < ResourRootList.Count; k++)
-        {
-            if (k >= ids.Count)
-            {
-                ResourRootList[k].SetActive(false);
-                continue;
-            }
-            ResourRootList[k].SetActive(true);
-            ResourceIconList[k].SpriteName = DataManager.GetItemDataById(ids[k])?.BackPackIcon ?? "";
-            int have = player?.GetAllContianerItemNum(ids[k]) ?? 0;
-            bool shortOf = have < nums[k];
-            if (shortOf) mCanBuild = false;
-            ResourceNumLabelList[k].Text = string.Format(CultureInfo.InvariantCulture, shortOf ? ShortFormat : EnoughFormat, have, nums[k]);
-        }
+        mCanBuild = CostRows.Fill(ResourRootList, ResourceIconList, ResourceNumLabelList, ids, k => nums[k],
+            id => player?.GetAllContianerItemNum(id) ?? 0, EnoughFormat, ShortFormat);
         ResourceGride.Reposition();
         NameLabel.Text = building?.Name ?? "";
         InfoLabel.Text = building?.Desc ?? "";

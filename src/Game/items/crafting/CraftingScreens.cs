@@ -1,4 +1,3 @@
-using Engine;
 using Game.Core;
 using Game.World;
 
@@ -11,6 +10,8 @@ namespace Game.Items;
 /// </summary>
 public sealed class CraftingMapScreens(IMapScreens inner) : IMapScreens
 {
+    public IMapScreens Inner => inner;
+
     public void OpenBuildScreen(BuildingItemObj building) => BuildingRootLogic.Open(building);
 
     public void OpenBuildingFunction(BuildingItemObj building, BUILDING_TYPE kind)
@@ -51,8 +52,7 @@ public static class CraftingScreenSetup
     public static void Install()
     {
         CraftingTemplates.EnsureRegistered();
-        if (!HasCrafting(WorldServices.Screens)) WorldServices.Screens = new CraftingMapScreens(WorldServices.Screens);
+        if (WorldServices.Screens is not CraftingMapScreens) WorldServices.Screens = new CraftingMapScreens(WorldServices.Screens);
+        if (GameServices.ItemScreens is not ShopScreenService) GameServices.ItemScreens = new ShopScreenService(GameServices.ItemScreens);
     }
-
-    private static bool HasCrafting(IMapScreens screens) => screens is CraftingMapScreens;
 }

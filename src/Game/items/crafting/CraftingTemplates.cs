@@ -29,8 +29,8 @@ public static partial class CraftingTemplates
         UITemplates.Register(UIInfo.WorkShopRoot, BuildWorkShop);
         UITemplates.Register(UIInfo.PackWorkShopRoot, BuildPackWorkShop);
         UITemplates.Register(UIInfo.BuildingRoot, BuildBuilding);
-        // SHOP
-        // UPGRADE
+        UITemplates.Register(UIInfo.ShopRoot, BuildShop);
+        UITemplates.Register(UIInfo.UpgradeRoot, BuildUpgrade);
         // PRODUCE
     }
 
@@ -124,5 +124,26 @@ public static partial class CraftingTemplates
         var label = UIFactory.Label(window, "DiamondLabel", "0", 18, x + 18, y, UIPivot.Left, 5, Color.White, bold: true);
         ItemTemplateParts.Button(window, "AddDiamondBtn", UISkin.ButtonGreen, "+", x + 90, y, 30, 30, onAdd, 20);
         return label;
+    }
+
+    /// <summary>
+    /// A page tab: a grey plate lit blue while its toggle is on, one of an exclusive group. Only a tap runs onClick;
+    /// a screen turning a tab on itself does not.
+    /// </summary>
+    private static UIToggle TabToggle(Transform window, string name, string caption, float x, float y, int width, int group, Action onClick)
+    {
+        var plate = UIFactory.Sprite(window, name, UISkin.ButtonGray, width, 40, x, y, depth: 3, type: UISpriteType.Sliced);
+        var lit = UIFactory.Sprite(plate.Transform, "On", UISkin.ButtonBlue, width, 40, depth: 4, type: UISpriteType.Sliced);
+        // Off until the page is chosen (the toggle only redraws its mark on a change).
+        lit.Alpha = 0f;
+        var label = UIFactory.Label(plate.Transform, "Caption", caption, 19, depth: 5, color: Color.White, bold: true);
+        label.Effect = UILabelEffect.Shadow;
+        plate.SceneObject.AddComponent<UIBoxCollider>();
+        plate.SceneObject.AddComponent<UIPlaySoundTool>();
+        var toggle = plate.SceneObject.AddComponent<UIToggle>();
+        toggle.Group = group;
+        toggle.ActiveSprite = lit;
+        UIEventListener.Get(plate.SceneObject).OnClick = _ => onClick();
+        return toggle;
     }
 }

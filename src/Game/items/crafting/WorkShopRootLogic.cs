@@ -41,7 +41,8 @@ public sealed class WorkShopRootLogic : WorkShopScreen<WorkShopRootLogic>
 
     /// <summary>
     /// The recipe filter: an id is available when it needs no unlock or its unlock item has been produced, and new
-    /// while it has not been opened in a workshop. Both lists are cleared first and keep the table order.
+    /// while it has not been opened in a workshop. Both lists are cleared first and keep the table order; a recipe
+    /// that cannot be made (see <see cref="IsRecipe"/>) is left out.
     /// </summary>
     public static void GetEnableItemIdList(IReadOnlyList<int> produceIdList, List<int> newIdList, List<int> enableIdList)
     {
@@ -51,12 +52,36 @@ public sealed class WorkShopRootLogic : WorkShopScreen<WorkShopRootLogic>
         foreach (int id in produceIdList)
         {
             var item = DataManager.GetItemDataById(id);
-            if (item == null) continue;
+            if (item == null)
+            {
+                Log.Warning("itemData == null :: " + id);
+                continue;
+            }
+            if (!IsRecipe(item)) continue;
             bool available = item.Unlock_Id == -1 || (player?.ProducedItemIdList.Contains(item.Unlock_Id) ?? false);
             if (!available) continue;
             enableIdList.Add(id);
             if (player == null || !player.ClickedItemIdList.Contains(id)) newIdList.Add(id);
         }
+    }
+
+    /// <summary>
+    /// A row a workshop can make: inputs that all name items, and a production time. Anything else would give the
+    /// product at once or from nothing, so it is logged and left off the workshop.
+    /// </summary>
+    public static bool IsRecipe(ItemData item)
+    {
+        if (item.ProduceTime <= 0)
+        {
+            Log.Warning("ProduceTime <= 0 :: " + item.ID);
+            return false;
+        }
+        if (item.ResourceIdList.Count == 0 || item.ResourceIdList.Any(id => DataManager.GetItemDataById(id) == null))
+        {
+            Log.Warning("itemData == null :: recipe " + item.ID);
+            return false;
+        }
+        return true;
     }
 
     public void Reset(BuildingData curData, Transform? camTargetTrans)

@@ -140,7 +140,8 @@ public abstract class WorkShopScreen<T> : UIBase<T> where T : WorkShopScreen<T>
 
     private IEnumerable<int> LockedIds() => mCurBuildingData == null
         ? Enumerable.Empty<int>()
-        : mCurBuildingData.ProduceIdList.Where(id => !enableIdList.Contains(id) && DataManager.GetItemDataById(id) != null);
+        : mCurBuildingData.ProduceIdList.Where(id =>
+            !enableIdList.Contains(id) && DataManager.GetItemDataById(id) is { } item && WorkShopRootLogic.IsRecipe(item));
 
     /// <summary>Tiles from the building's recipes (available, then locked) and its queue's first job.</summary>
     public void RefreshItemObjList()
@@ -207,19 +208,8 @@ public abstract class WorkShopScreen<T> : UIBase<T> where T : WorkShopScreen<T>
     {
         var ids = itemData.ResourceIdList;
         var nums = itemData.ResourceNumList;
-        for (int k = 0; k < ResourceItemObj.Count; k++)
-        {
-            if (k >= ids.Count)
-            {
-                ResourceItemObj[k].SetActive(false);
-                continue;
-            }
-            ResourceItemObj[k].SetActive(true);
-            ResourceItemPicList[k].SpriteName = DataManager.GetItemDataById(ids[k])?.BackPackIcon ?? "";
-            int need = NeedOf(ids[k], nums[k], count);
-            int have = HaveOf(ids[k]);
-            ResourceItemLabel[k].Text = string.Format(CultureInfo.InvariantCulture, have < need ? ShortFormat : EnoughFormat, need, have);
-        }
+        CostRows.Fill(ResourceItemObj, ResourceItemPicList, ResourceItemLabel, ids, k => NeedOf(ids[k], nums[k], count), HaveOf,
+            EnoughFormat, ShortFormat);
     }
 
     /// <summary>The lock page: which product unlocks the recipe.</summary>

@@ -27,5 +27,6 @@ public static class ScreenTemplates
         UITemplates.Register(UIInfo.DeadUIRoot, DeadTemplates.Build);
         UITemplates.Register(UIInfo.MailBoxRoot, MailBoxTemplates.Build);
         TutorialTemplates.RegisterAll();
+        UITemplates.Register(UIInfo.DownloadResRoot, DownloadResTemplates.Build);
     }
 }

@@ -12,7 +12,7 @@ namespace Game.Screens;
 /// input component, which turns them into actions each frame. The collect button follows what the player's
 /// candidate target allows.
 /// </summary>
-public sealed class CtlBtnLogic : UIBase<CtlBtnLogic>
+public sealed partial class CtlBtnLogic : UIBase<CtlBtnLogic>
 {
     public const string HandPic = "button_caiji";
     public const string AxePic = "button_fuzi";
@@ -68,9 +68,12 @@ public sealed class CtlBtnLogic : UIBase<CtlBtnLogic>
         UIEventListener.Get(FireBtnListener.SceneObject).OnPress = OnPressFireBtn;
         UIEventListener.Get(FireBtnListener.SceneObject).OnDrag = OnDragFireBtn;
         UIEventListener.Get(CollectBtnListener.SceneObject).OnPress = OnPressCollectBtn;
+        StartWeaponButtons();
         if (StartTutorialDone) return;
         // The start tutorial brings the buttons in one by one.
         FireBtnRoot.SetActive(false);
+        LeftFireRoot.SetActive(false);
+        ReloadRoot.SetActive(false);
         ItemBtnRoot.SetActive(false);
         BagRoot.SetActive(false);
         CollectBtnRoot.SetActive(false);
@@ -120,9 +123,10 @@ public sealed class CtlBtnLogic : UIBase<CtlBtnLogic>
     public static void UpdateEnduranceColor(UISprite bar) =>
         bar.Color = bar.FillAmount < LowEndurance ? LowEnduranceColor : EnduranceColor;
 
-    /// <summary>The bag and shop buttons, redrawn when the backpack changes or a screen over the HUD closes.</summary>
+    /// <summary>The fire, bag and shop buttons, redrawn when the backpack changes or a screen over the HUD closes.</summary>
     public void Refresh()
     {
+        UpdateFireBtn();
         UpdateBagBtn();
         UpdateShopBtn();
     }
@@ -187,11 +191,14 @@ public sealed class CtlBtnLogic : UIBase<CtlBtnLogic>
     }
 
     /// <summary>Hides the collect button; a finger still on it lets go.</summary>
+    /// <summary>
+    /// Hides the collect button and lets go of its press: a hidden button never hears its finger lift, so a press
+    /// it was holding would otherwise go on gathering.
+    /// </summary>
     public void DisableCollectBtn()
     {
-        if (!CollectBtnRoot.ActiveSelf) return;
-        CollectBtnRoot.SetActive(false);
         InputCtl?.OnPressCollectBtn(false);
+        if (CollectBtnRoot.ActiveSelf) CollectBtnRoot.SetActive(false);
     }
 
     public void ShowAllBtn()

@@ -24,6 +24,19 @@ public static partial class HudTemplates
         logic.FireBtnListener = RoundButton(logic.FireBtnRoot.Transform, "FireBtn", BigButton, null);
         logic.FireBtnPic = UIFactory.Sprite(logic.FireBtnListener.Transform, "FireBtnPic", CtlBtnLogic.GetButtonPicName(PLAYER_WEAPONTYPE_STATE.FREE),
             BigButton - 8, BigButton - 8, depth: 2);
+        (logic.FireEnduranceRoot, logic.FireEndurancePic) = WearBar(logic.FireBtnRoot.Transform, "FireEndurance", -58);
+
+        var left = Corner(root.Transform, "LeftBtnRoot", UIAnchor.Side.BottomLeft, 0, 0);
+        logic.LeftFireRoot = UIFactory.Object("LeftFireRoot", left.Transform, 90, 290);
+        logic.LeftFireBtnListerer = RoundButton(logic.LeftFireRoot.Transform, "LeftFireBtn", SmallButton + 8, null);
+        logic.LeftFireBtnPic = UIFactory.Sprite(logic.LeftFireBtnListerer.Transform, "LeftFireBtnPic", CtlBtnLogic.FightPic, SmallButton, SmallButton, depth: 2);
+        logic.LeftFireEndurancePic = WearBar(logic.LeftFireRoot.Transform, "LeftFireEndurance", -46).Fill;
+        logic.LeftFireRoot.SetActive(false);
+
+        logic.ReloadRoot = UIFactory.Object("ReloadBtnRoot", at, -90, 300);
+        RoundButton(logic.ReloadRoot.Transform, "ReloadBtn", SmallButton - 12, logic.OnClickReloadBtn);
+        WidgetKit.Text(logic.ReloadRoot.Transform, "ReloadLabel", "Reload", 12, 0, 0, 3, bold: true);
+        logic.ReloadRoot.SetActive(false);
 
         logic.CollectBtnRoot = UIFactory.Object("CollectBtnRoot", at, -210, 70);
         logic.CollectBtnListener = RoundButton(logic.CollectBtnRoot.Transform, "CollectBtn", SmallButton + 8, null);
@@ -63,11 +76,34 @@ public static partial class HudTemplates
         logic.ShopEffect.SetActive(false);
 
         logic.ItemBtnRoot = UIFactory.Object("ItemBtnRoot", at, -210, 290);
-        RoundButton(logic.ItemBtnRoot.Transform, "ItemBtn", SmallButton, null);
+        RoundButton(logic.ItemBtnRoot.Transform, "ItemBtn", SmallButton, logic.OnClickItemBtn);
+        logic.ItemPic = UIFactory.Sprite(logic.ItemBtnRoot.Transform, "ItemPic", "", SmallButton - 12, SmallButton - 12, depth: 2);
+        logic.ItemNumLabel = WidgetKit.Text(logic.ItemBtnRoot.Transform, "ItemNumLabel", "", 14, 20, -20, 4, bold: true);
         logic.ItemBtnRoot.SetActive(false);
 
+        Crosshair(root.Transform);
         root.AddComponent(logic);
         return root;
+    }
+
+    /// <summary>The crosshair at the screen's centre: four short bars, each on a holder that sets its gap.</summary>
+    private static void Crosshair(Transform parent)
+    {
+        const float gap = 10f;
+        var centre = Corner(parent, "FireTarget", UIAnchor.Side.Center, 0, 0);
+        var marks = UIFactory.Object("Marks", centre.Transform);
+        var logic = centre.AddComponent<FireTargetLogic>();
+        logic.Marks = marks;
+        Transform Mark(string name, float x, float y, int w, int h)
+        {
+            var holder = UIFactory.Object(name + "Holder", marks.Transform, x, y);
+            return UIFactory.Sprite(holder.Transform, name, UISkin.White, w, h, depth: 8, color: Color.White.WithAlpha(0.85f)).Transform;
+        }
+        logic.Up = Mark("Up", 0, gap, 3, 12);
+        logic.Down = Mark("Down", 0, -gap, 3, 12);
+        logic.Left = Mark("Left", -gap, 0, 12, 3);
+        logic.Right = Mark("Right", gap, 0, 12, 3);
+        marks.SetActive(false);
     }
 
     private static UIButton RoundButton(Transform parent, string name, int size, Action? onClick)

@@ -41,13 +41,7 @@ public sealed class MainSceneController : Behaviour
         manager.ChangeScene(GameDefine.MainScene);
         manager.LoadScenneManager();
         ResourcesManager.LoadAndInstantiate(ScreenTemplates.UIRootPath);
-        Runtime.Current.Timer.Schedule(MusicDelay, PlayMusic);
-    }
-
-    private static void PlayMusic()
-    {
-        var row = DataManager.GetSoundDataById(MenuMusicId);
-        if (row != null) SoundManager.Instance?.PlayBGMusic(row.Id, row.FadeOutTime, row.FadeInTime);
+        Runtime.Current.Timer.Schedule(MusicDelay, () => SoundManager.Instance?.PlayBGMusicRow(MenuMusicId));
     }
 
     protected override void Update() => ParvoSimpleBundleTool.LoadBundleListUpdate(this);

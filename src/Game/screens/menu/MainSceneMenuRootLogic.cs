@@ -110,9 +110,11 @@ public sealed class MainSceneMenuRootLogic : UIBase<MainSceneMenuRootLogic>
     /// <summary>
     /// A new game from the main menu: the first world-map node arrived at, the starting club, full vitals and one
     /// free revive, then the new user's first map in fog. A death left pending from before is dropped, or the
-    /// next continue would settle it on this new run.
+    /// next continue would settle it on this new run. All of it is one save point with the save on leaving.
     /// </summary>
-    public void CreateNewGame()
+    public void CreateNewGame() => LocalDataSaveManager.Batch(StartNewGame);
+
+    private void StartNewGame()
     {
         var player = PlayerData;
         var manager = Manager;
@@ -123,9 +125,7 @@ public sealed class MainSceneMenuRootLogic : UIBase<MainSceneMenuRootLogic>
         player.FreshPlayerInfo();
         NewGameSetup.FillVitals(player);
         player.RelifeTimes = 1;
-        var store = Runtime.Current.Store;
-        store.SetInt(LocalDataKeys.DeadFlag, 0);
-        store.Save();
+        Runtime.Current.Store.SetInt(LocalDataKeys.DeadFlag, 0);
         manager.LoadScene(GameDefine.NewUserFirstScene, WEATHER_TYPE.FOG, false);
     }
 

@@ -11,8 +11,17 @@ public static partial class TutorialManager
     private static void Show_CLICK_UPGRADE_SKILL_BTN()
     {
         Analytics(132);
-        Log.Warning("Tutorial :: step 32 :: no upgrade screen :: the upgrade run ends");
-        CloseTutorial();
+        var screen = UpgradeRootLogic.IsActive ? UpgradeRootLogic.Instance : null;
+        var line = screen?.UpgradeLineList.LastOrDefault(l => l.IsAlive() && l.CurData?.ID == FirstUpgradeId);
+        var widget = WidgetOf(line?.BtnRoot);
+        if (screen == null || line == null || widget == null)
+        {
+            Log.Warning("Tutorial :: step 32 :: no upgrade line " + FirstUpgradeId + " :: the upgrade run ends");
+            CloseTutorial();
+            return;
+        }
+        screen.RegisterTutorialEvent(Next);
+        Panel(widget, 4027, SCREEN_DIRECTION.BOTTOM, center: line.BtnRoot);
     }
 
     private static void Show_CLICK_PICKAXE_ICON()

@@ -134,9 +134,9 @@ public sealed partial class TutorialUIRootLogic : SceneSingleton<TutorialUIRootL
                 widget.SceneObject.Destroy();
                 continue;
             }
+            // Back under a holder hidden meanwhile, it is hidden with it and comes back when the holder does.
             widget.Transform.SetParent(parent, false);
             widget.Transform.LocalPosition = mPreLocalPosition[i];
-            if (!parent.SceneObject.ActiveInHierarchy) widget.SceneObject.SetActive(false);
         }
         mHighLightObjList = new List<UIWidget>();
         mPreTransParentList.Clear();

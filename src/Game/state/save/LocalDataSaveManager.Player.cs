@@ -41,27 +41,35 @@ public static partial class LocalDataSaveManager
     /// </summary>
     private static void GetPlayerStateData(PlayerDataManager player)
     {
-        var store = Store;
-        player.Level = store.GetInt(Keys.Level, 1);
-        player.Exp = store.GetInt(Keys.Exp, 0);
+        player.Level = Ranged(Keys.Level, 1, 1, GameDefine.MaxLevel);
+        player.Exp = Ranged(Keys.Exp, 0, 0, int.MaxValue);
         player.AttributeGameData.MaxHp = int.MaxValue;
         player.MaxHungry = int.MaxValue;
         player.MaxThirsty = int.MaxValue;
-        player.AttributeGameData.CurHp = store.GetInt(Keys.HP, GameDefine.DefaultHpMaxVal);
-        player.Thirsty = store.GetInt(Keys.Thirsty, GameDefine.DefaultThistyMaxVal);
-        player.Hungry = store.GetInt(Keys.Hungry, GameDefine.DefaultHungryMaxVal);
-        player.Energy = store.GetInt(Keys.Energy, PlayerDataManager.MaxEnergy);
-        player.RelifeTimes = store.GetInt(Keys.RelifeTimes, 1);
-        player.LastAddEnergyTimeTick = SaveCodecs.ReadLong(Keys.LastEnergyTime, store.GetString(Keys.LastEnergyTime, "0"), 0);
-        player.PoisonVal = store.GetInt(Keys.Poison, 0);
-        player.SickVal = store.GetInt(Keys.Sick, 0);
-        player.CurTaskId = store.GetInt(Keys.Task, GameDefine.TaskStartId);
-        player.CurTaskVal = store.GetInt(Keys.TaskVal, 0);
-        player.KillZombieNum = store.GetInt(Keys.KillZombie, 0);
-        player.ActiveEventNum = store.GetInt(Keys.ActiveEvent, 0);
-        player.Gold = store.GetInt(Keys.Gold, GameDefine.BeginGameCoin);
-        player.Diamond = store.GetInt(Keys.Diamond, GameDefine.BeginGameGold);
-        player.ColdVal = store.GetInt(Keys.Cold, 0);
+        player.AttributeGameData.CurHp = Ranged(Keys.HP, GameDefine.DefaultHpMaxVal, 0, int.MaxValue);
+        player.Thirsty = Ranged(Keys.Thirsty, GameDefine.DefaultThistyMaxVal, 0, int.MaxValue);
+        player.Hungry = Ranged(Keys.Hungry, GameDefine.DefaultHungryMaxVal, 0, int.MaxValue);
+        player.Energy = Ranged(Keys.Energy, PlayerDataManager.MaxEnergy, 0, PlayerDataManager.MaxEnergy);
+        player.RelifeTimes = Ranged(Keys.RelifeTimes, 1, 0, int.MaxValue);
+        player.LastAddEnergyTimeTick = SaveCodecs.ReadLong(Keys.LastEnergyTime, Store.GetString(Keys.LastEnergyTime, "0"), 0);
+        player.PoisonVal = Ranged(Keys.Poison, 0, 0, int.MaxValue);
+        player.SickVal = Ranged(Keys.Sick, 0, 0, int.MaxValue);
+        player.CurTaskId = Store.GetInt(Keys.Task, GameDefine.TaskStartId);
+        player.CurTaskVal = Ranged(Keys.TaskVal, 0, 0, int.MaxValue);
+        player.KillZombieNum = Ranged(Keys.KillZombie, 0, 0, int.MaxValue);
+        player.ActiveEventNum = Ranged(Keys.ActiveEvent, 0, 0, int.MaxValue);
+        player.Gold = Ranged(Keys.Gold, GameDefine.BeginGameCoin, 0, int.MaxValue);
+        player.Diamond = Ranged(Keys.Diamond, GameDefine.BeginGameGold, 0, int.MaxValue);
+        player.ColdVal = Ranged(Keys.Cold, 0, 0, int.MaxValue);
+    }
+
+    /// <summary>A stored whole number inside its limits; one outside is reported and clamped.</summary>
+    private static int Ranged(string key, int defaultValue, int min, int max)
+    {
+        int value = Store.GetInt(key, defaultValue);
+        if (value >= min && value <= max) return value;
+        SaveText.Bad(key, value.ToString(CultureInfo.InvariantCulture));
+        return Math.Clamp(value, min, max);
     }
 
     public static void SetGoldData()
@@ -128,12 +136,12 @@ public static partial class LocalDataSaveManager
     public static void SetMailData()
     {
         if (Player is not { } player) return;
-        Store.SetString(Keys.MailData, SaveCodecs.Mail.Write(sb, player.MailBoxDataList));
+        Store.SetString(Keys.MailData, WithKept(Keys.MailData, SaveCodecs.Mail.Write(sb, player.MailBoxDataList)));
         Commit();
     }
 
     private static void GetMailData(PlayerDataManager player) =>
-        player.MailBoxDataList = SaveCodecs.Mail.Read(Keys.MailData, Store.GetString(Keys.MailData));
+        player.MailBoxDataList = ReadKeeping(SaveCodecs.Mail, Keys.MailData);
 
     /// <summary>Nothing of the shop is stored: both offer lists are drawn afresh.</summary>
     private static void GetShopData()

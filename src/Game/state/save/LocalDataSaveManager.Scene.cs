@@ -21,7 +21,8 @@ public static partial class LocalDataSaveManager
     /// <summary>Written always, also as the empty string.</summary>
     public static void SetSceneItemData(IMapSaveSource map)
     {
-        Store.SetString(Keys.SceneItemData(map.MapId), GetCurSceneItemStr(map));
+        string key = Keys.SceneItemData(map.MapId);
+        Store.SetString(key, WithKept(key, GetCurSceneItemStr(map)));
         Commit();
     }
 
@@ -31,7 +32,8 @@ public static partial class LocalDataSaveManager
     /// </summary>
     public static void SetSceneNpcData(IMapSaveSource map)
     {
-        Store.SetString(Keys.SceneNpcData(map.MapId), GetCurSceneNpcStr(map));
+        string key = Keys.SceneNpcData(map.MapId);
+        Store.SetString(key, WithKept(key, GetCurSceneNpcStr(map)));
         Commit();
     }
 
@@ -61,24 +63,25 @@ public static partial class LocalDataSaveManager
 
     /// <summary>
     /// The saved objects of a map with the save flag set (block and ground normal are the caller's); null when
-    /// nothing is saved. An object whose row is gone from the tables is left out.
+    /// nothing is saved. An object whose row is gone from the tables is kept for the save, not placed.
     /// </summary>
     public static List<SceneItemGameData>? GetSceneItemData(int mapId)
     {
         string key = Keys.SceneItemData(mapId);
         var list = new List<SceneItemGameData>();
-        foreach (var e in SaveCodecs.SceneItems.Read(key, Store.GetString(key)))
+        foreach (var e in ReadKeeping(SaveCodecs.SceneItems, key))
         {
             var row = DataManager.GetSceneItemDataById(e.Id);
             if (row == null)
             {
-                Log.Warning($"Saved object has no row :: {key} :: {e.Id}");
+                ReportKept(key, $"object {e.Id} has no row");
+                Keep(SaveCodecs.SceneItems, key, e);
                 continue;
             }
             list.Add(new SceneItemGameData
             {
                 ItemData = row,
-                HP = e.Hp,
+                HP = SceneItemHp(key, row, e.Hp),
                 Pos = new Vector3(SaveText.FromDecimetres(e.X), SaveText.FromDecimetres(e.Y), SaveText.FromDecimetres(e.Z)),
                 AnglesY = e.AnglesY,
                 IsNeedSave = true,
@@ -87,22 +90,42 @@ public static partial class LocalDataSaveManager
         return list.Count > 0 ? list : null;
     }
 
-    /// <summary>The saved NPCs of a map at ground height 0 with a new random yaw; null when none are saved.</summary>
+    /// <summary>
+    /// Hit points above the row's most are clamped; loot boxes are left alone, their hit points mark them opened.
+    /// </summary>
+    private static int SceneItemHp(string key, SceneItemData row, int hp)
+    {
+        if (row.MaxHP <= 0 || hp <= row.MaxHP) return hp;
+        if (row.SceneItemType == OBJ_TYPE.BUILDING && DataManager.GetBuildingDataById(row.ID)?.BuildingFunctionTypeE == BUILDING_FUNCTION_TYPE.BOX)
+            return hp;
+        SaveText.Bad(key, $"hit points {hp} of object {row.ID} (at most {row.MaxHP})");
+        return row.MaxHP;
+    }
+
+    /// <summary>The saved NPCs of a map at ground height 0 with a new random yaw; null when none are saved (one without a row is kept).</summary>
     public static List<NPCInitData>? GetSceneNpcData(int mapId)
     {
         string key = Keys.SceneNpcData(mapId);
         var list = new List<NPCInitData>();
-        foreach (var e in SaveCodecs.SceneNpcs.Read(key, Store.GetString(key)))
+        foreach (var e in ReadKeeping(SaveCodecs.SceneNpcs, key))
         {
-            if (DataManager.GetNpcDataById(e.Id) == null)
+            var npc = DataManager.GetNpcDataById(e.Id);
+            if (npc == null)
             {
-                Log.Warning($"Saved NPC has no row :: {key} :: {e.Id}");
+                ReportKept(key, $"NPC {e.Id} has no row");
+                Keep(SaveCodecs.SceneNpcs, key, e);
                 continue;
+            }
+            int hp = e.Hp;
+            if (npc.Hp > 0 && (hp < 1 || hp > npc.Hp))
+            {
+                SaveText.Bad(key, $"hit points {hp} of NPC {e.Id} (1..{npc.Hp})");
+                hp = Math.Clamp(hp, 1, npc.Hp);
             }
             list.Add(new NPCInitData
             {
                 NpcDataId = e.Id,
-                Hp = e.Hp,
+                Hp = hp,
                 Pos = new Vector3(SaveText.FromDecimetres(e.X), 0f, SaveText.FromDecimetres(e.Z)),
                 Angle = new Vector3(0f, Rng.Range(0, 360), 0f),
                 IsNeedSave = true,

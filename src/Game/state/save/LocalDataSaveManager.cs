@@ -32,7 +32,6 @@ public static partial class LocalDataSaveManager
 
     // One builder for every writer; a writer empties it first, and writers never run interleaved.
     private static readonly StringBuilder sb = new(512);
-    private static int sBatchDepth;
 
     private static IKeyValueStore Store => Runtime.Current.Store;
 
@@ -40,19 +39,26 @@ public static partial class LocalDataSaveManager
 
     private static GameProcessState? Process => GameServices.Process ?? Missing<GameProcessState>("game progress");
 
-    /// <summary>Runs several writers as one save point, committed once when the outermost batch ends.</summary>
-    public static void Batch(Action write)
+    /// <summary>
+    /// Runs a player action that changes several stored values as one save point: every writer and every store
+    /// save inside (also nested batches and direct <see cref="IKeyValueStore.Save"/> calls) is held back and
+    /// committed once when the outermost batch ends, so a crash keeps all of the action or none of it. True when
+    /// everything is committed (never inside an outer batch, which commits at its own end).
+    /// </summary>
+    public static bool Batch(Action write)
     {
-        sBatchDepth++;
+        var store = Store;
+        bool committed = false;
+        store.BeginBatch();
         try
         {
             write();
         }
         finally
         {
-            sBatchDepth--;
+            committed = store.EndBatch();
         }
-        Commit();
+        return committed;
     }
 
     /// <summary>Loads every saved part of the run; needs the tables. Runs at start-up and after a new game.</summary>
@@ -60,6 +66,7 @@ public static partial class LocalDataSaveManager
     {
         var player = Player;
         if (player == null) return;
+        ForgetKept();
         GetPlayerUpgreadeInfo(player);
         GetContainerData(player);
         LoadProduceData(player);
@@ -76,21 +83,26 @@ public static partial class LocalDataSaveManager
     }
 
     /// <summary>
-    /// The save on leaving a map (not when leaving by death): the player state, the settings, and the objects,
-    /// NPCs and entry count of the map being left (none when no map runs).
+    /// The full save, on leaving a map (not when leaving by death) and when the game closes: the player state,
+    /// the settings, and the objects, NPCs and entry count of the map being left (none when no map runs). Once it
+    /// is committed, the store is copied to its last good copy.
     /// </summary>
-    public static void ExitGameMapSaveData(IMapSaveSource? map) => Batch(() =>
+    public static void ExitGameMapSaveData(IMapSaveSource? map)
     {
-        SetContainerData();
-        SaveProduceData();
-        SetPlayerStateData();
-        SetProducedItemInfo();
-        SetMailData();
-        SetSettingData();
-        if (map == null) return;
-        SetSceneInfoData(map);
-        SetSceneEnterCount(map);
-    });
+        bool saved = Batch(() =>
+        {
+            SetContainerData();
+            SaveProduceData();
+            SetPlayerStateData();
+            SetProducedItemInfo();
+            SetMailData();
+            SetSettingData();
+            if (map == null) return;
+            SetSceneInfoData(map);
+            SetSceneEnterCount(map);
+        });
+        if (saved) Store.WriteBackup();
+    }
 
     /// <summary>
     /// A new game, or the clearing after a death: deletes the run (containers, queues, vitals, day counters, the
@@ -121,10 +133,7 @@ public static partial class LocalDataSaveManager
     }
 
     /// <summary>Ends a save point: commits the pending writes unless a batch is still open.</summary>
-    private static void Commit()
-    {
-        if (sBatchDepth == 0) Store.Save();
-    }
+    private static void Commit() => Store.Save();
 
     private static T? Missing<T>(string what) where T : class
     {

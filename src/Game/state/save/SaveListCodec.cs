@@ -20,7 +20,8 @@ public sealed class SaveListCodec<T>
         mWrite = write;
     }
 
-    public List<T> Read(string key, string? text)
+    /// <summary>The good entries; each bad one is reported and, when unread is given, handed to it as stored.</summary>
+    public List<T> Read(string key, string? text, Action<string>? unread = null)
     {
         var list = new List<T>();
         if (string.IsNullOrEmpty(text)) return list;
@@ -29,7 +30,11 @@ public sealed class SaveListCodec<T>
             var fields = new SaveFields(entry);
             var value = mParse(fields);
             if (fields.IsValid) list.Add(value);
-            else SaveText.Bad(key, entry);
+            else
+            {
+                SaveText.Bad(key, entry);
+                unread?.Invoke(entry);
+            }
         }
         return list;
     }

@@ -58,7 +58,7 @@ public partial class GameSceneManager
             {
                 var row = DataManager.GetSceneItemDataById(recipe.BlockDataIdList[k]);
                 if (row == null) continue;
-                int wanted = recipe.BlockDataNumList[k], placed = 0, positionedFailures = 0, freeFailures = 0;
+                int wanted = Math.Min(recipe.BlockDataNumList[k], ContentLimits.MaxBlockCount), placed = 0, positionedFailures = 0, freeFailures = 0;
                 while (placed < wanted)
                 {
                     DrawCell(map, block, out int e, out int f);
@@ -90,7 +90,7 @@ public partial class GameSceneManager
             {
                 var row = DataManager.GetNpcDataById(recipe.BlockDataIdList[k]);
                 if (row == null) continue;
-                int wanted = recipe.BlockDataNumList[k], placed = 0, failures = 0;
+                int wanted = Math.Min(recipe.BlockDataNumList[k], ContentLimits.MaxBlockCount), placed = 0, failures = 0;
                 while (placed < wanted)
                 {
                     DrawCell(map, block, out int e, out int f);

@@ -23,6 +23,19 @@ public partial class GameSceneManager
         base.Init(mapId);
         var map = mCurMapData;
         if (map == null) return;
+        // The game manager keeps such a map closed; any other way in builds nothing rather than run out of memory.
+        if (ContentLimits.MapFault(map) is { } fault)
+        {
+            Log.Error($"Map {map.ID} cannot be built: {fault}");
+            return;
+        }
+        // The entry's counters, the day's mail and a first visit's objects and NPCs are one save point: a crash
+        // between them would count the visit without saving what the first visit placed.
+        LocalDataSaveManager.Batch(() => Populate(mapId, map));
+    }
+
+    private void Populate(int mapId, MapData map)
+    {
         GameServices.Process?.ChangeTime();
         // Hit-point numbers and the night flag of a playable map come from the map's own displays.
         CharacterServices.Map = new HudCharacterMapService();
@@ -78,6 +91,9 @@ public partial class GameSceneManager
         }
         root.SetLayerRecursively((int)LAYER_DEFINE.DEFAULT);
         mDamageBoardRoot = root;
+        var boards = root.GetComponent<DamageBoardManager>() ?? root.AddComponent<DamageBoardManager>();
+        boards.HolderRoot = root.Transform;
+        DamageBoardManger = boards;
     }
 
     private void CreateCullRoots()

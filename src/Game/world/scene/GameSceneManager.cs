@@ -13,8 +13,10 @@ namespace Game.World;
 /// </summary>
 public partial class GameSceneManager : SceneManager, IMapSaveSource
 {
+    /// <summary>Metres: nothing farther is offered to the player.</summary>
+    public const float OfferReach = 8f;
     /// <summary>Squared metres: nothing farther than 8 m is offered to the player.</summary>
-    protected const float MIN_CHECK_DIS = 64f;
+    protected const float MIN_CHECK_DIS = OfferReach * OfferReach;
     /// <summary>Seconds between two nearest-object offers.</summary>
     private const float CheckInterval = 0.5f;
 

@@ -41,6 +41,9 @@ public class SceneManager
         set => mSceneEnterCount = value;
     }
 
+    /// <summary>The styled damage boards of a playable map; null where the map has none.</summary>
+    public DamageBoardManager? DamageBoardManger { get; set; }
+
     /// <summary>Parent of floating numbers and in-scene icons.</summary>
     public SceneObject? DamageBoardRoot
     {

@@ -69,7 +69,12 @@ public sealed class ChooseMapBottomRootLogic : UIBase<ChooseMapBottomRootLogic>
         if (!Physics.Raycast(ray, out var hit, 100f, NodeMask)) return;
         var t = hit.Transform;
         while (t.Parent != null) t = t.Parent;
-        if (t.SceneObject.GetComponent<MapItemObj>() is not { } item) return;
+        if (t.SceneObject.GetComponent<MapItemObj>() is { } item) ClickNode(item);
+    }
+
+    /// <summary>A node was tapped, on its model or on its name.</summary>
+    public void ClickNode(MapItemObj item)
+    {
         item.OnClickItem();
         CheckTutorialEvent(ClickMapTargetStep);
     }

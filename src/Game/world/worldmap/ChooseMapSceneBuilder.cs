@@ -30,9 +30,13 @@ public static class ChooseMapSceneBuilder
     {
         var light = new SceneObject(MapWeatherLook.LightName).AddComponent<Light>();
         light.Intensity = 1.0f;
-        light.Color = Color.FromHex("fff1d8");
+        light.Color = MenuSceneController.DayLight;
         light.Transform.EulerAngles = new Vector3(58f, -30f, 0f);
-        RenderSettings.Current.SkyColor = Color.FromHex("2a4f66");
+        // The camera looks down from about 90 m: the board is seen clear, with no distance fog.
+        var look = RenderSettings.Current;
+        look.Fog = false;
+        look.SkyColor = Color.FromHex("2a4f66");
+        look.AmbientColor = new Color(0.42f, 0.44f, 0.5f);
         BuildBoard();
         BuildCamera();
         new SceneObject(nameof(MenuSceneController)).AddComponent<MenuSceneController>();
@@ -106,15 +110,43 @@ public static class ChooseMapSceneBuilder
 }
 
 /// <summary>
-/// The controller of the world-map scene: it has the game manager create the world map's manager, puts up the
-/// screens' root and pumps the load queue each frame.
+/// The controller of the world-map scene: it puts up the screens' root, has the game manager create the world
+/// map's manager, starts the world-map music half a second later, sets the sun or the moon by the half-day counter
+/// on its first frame and pumps the load queue each frame.
 /// </summary>
 public sealed class MenuSceneController : Behaviour
 {
+    /// <summary>The sound row of the world-map music.</summary>
+    public const int MusicId = 2;
+    public const float MusicDelay = 0.5f;
+    /// <summary>Where the light's colour is read on the day-to-night gradient: 0 is deep night, 0.3 the day.</summary>
+    public const float NightPoint = 0f, DayPoint = 0.3f;
+    private const float SwingShare = 0.3f;
+    public static readonly Color NightLight = Color.FromHex("6f86c8");
+    public static readonly Color DayLight = Color.FromHex("fff1d8");
+    private static readonly Quaternion sEast = MathEx.FromEuler(15f, 70f, 0f);
+    private static readonly Quaternion sWest = MathEx.FromEuler(15f, -110f, -180f);
+
+    public Light? DirLight { get; private set; }
+
+    /// <summary>The light's colour at a point of the day-to-night gradient (0 night, 1 full day).</summary>
+    public static Color LightCol(float t) => Color.Lerp(NightLight, DayLight, Math.Clamp(t / DayPoint, 0f, 1f));
+
     protected override void Awake()
     {
-        WorldServices.Flow.LoadScenneManager();
         ResourcesManager.LoadAndInstantiate(Screens.ScreenTemplates.UIRootPath);
+        WorldServices.Flow.LoadScenneManager();
+        Runtime.Current.Timer.Schedule(MusicDelay, () => SoundManager.Instance?.PlayBGMusicRow(MusicId));
+    }
+
+    protected override void Start()
+    {
+        DirLight = SceneObject.Find(MapWeatherLook.LightName)?.GetComponent<Light>();
+        if (DirLight == null) return;
+        bool night = GameServices.Process?.IsNight == true;
+        var rotation = night ? Quaternion.Lerp(sWest, sEast, SwingShare) : Quaternion.Lerp(sEast, sWest, SwingShare);
+        DirLight.Transform.Rotation = Quaternion.Normalize(rotation);
+        DirLight.Color = LightCol(night ? NightPoint : DayPoint);
     }
 
     protected override void Update() => ParvoSimpleBundleTool.LoadBundleListUpdate(this);

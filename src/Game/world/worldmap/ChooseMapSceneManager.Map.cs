@@ -34,10 +34,15 @@ public partial class ChooseMapSceneManager
         var ids = GameServices.Process?.IsDebugBuild == true
             ? DataManager.GetAllChooseMapId()
             : player.ShowChooseMapIdList ?? new List<int>();
-        LocalDataSaveManager.GetShowMapGameDataList(ids);
+        // The nodes on show, their weather and the location are one save point.
+        LocalDataSaveManager.Batch(() =>
+        {
+            LocalDataSaveManager.GetShowMapGameDataList(ids);
+            var shown = player.CurMapGameDataList ?? new List<ChooseMapGameData>();
+            foreach (var state in shown) state.CurWeatherType = ChooseMapGameData.GenerateMapWeather(state.CurWeatherType);
+            LocalDataSaveManager.SaveChooseMapGameDataList();
+        });
         var states = player.CurMapGameDataList ?? new List<ChooseMapGameData>();
-        foreach (var state in states) state.CurWeatherType = ChooseMapGameData.GenerateMapWeather(state.CurWeatherType);
-        LocalDataSaveManager.SaveChooseMapGameDataList();
         StartFog(states);
         PlayerChooseMapObj = CreateToken();
         PlayerChooseMapObj?.Reset();

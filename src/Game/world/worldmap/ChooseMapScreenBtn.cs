@@ -11,8 +11,8 @@ namespace Game.World;
 /// </summary>
 public sealed class ChooseMapScreenBtn : Behaviour
 {
-    /// <summary>Metres above the node at which the group hangs.</summary>
-    public float DeltaPos = 0.5f;
+    /// <summary>Metres above the node at which the group hangs: over the top of the node's model.</summary>
+    public float DeltaPos = 4f;
     public Transform? FollowTarget;
     public SceneObject RunBtnRoot = null!;
     public UILabel RunBtnLabel = null!;
@@ -82,6 +82,12 @@ public sealed class ChooseMapScreenBtn : Behaviour
     public void OnClickRunBtn() => onClickRunBtn?.Invoke();
 
     public void OnClickEnterBtn() => onClickEnterBtn?.Invoke();
+
+    /// <summary>The name plate was tapped: the same as a tap on the node it names.</summary>
+    public void OnClickName()
+    {
+        if (FollowTarget?.SceneObject.GetComponent<MapItemObj>() is { } item) ChooseMapBottomRootLogic.Instance?.ClickNode(item);
+    }
 
     public void RegisterTutorialEvent(TutorialHook.OnClickTutorialBtn callback) => mTutorialEvent.Register(callback);
 

@@ -86,10 +86,12 @@ public sealed class EventTipRootLogic : UIBase<EventTipRootLogic>
                     o.Effect == ATTRIBUTE_TYPE.ADD_CONDITION ? "+1" : "-1");
                 break;
             case ATTRIBUTE_TYPE.HP_VALUE: ShowState("hp", TravelEventOutcome.ValueText(o.Value)); break;
-            case ATTRIBUTE_TYPE.HUNGRY_VALUE: ShowState("mian_jiezhi", TravelEventOutcome.ValueText(o.Value)); break;
-            case ATTRIBUTE_TYPE.WATER_VALUE: ShowState("mian_jikezhi", TravelEventOutcome.ValueText(o.Value)); break;
+            case ATTRIBUTE_TYPE.HUNGRY_VALUE: ShowState("mian_jiezhi", TravelEventOutcome.ValueText(o.Value), ownSize: true); break;
+            case ATTRIBUTE_TYPE.WATER_VALUE: ShowState("mian_jikezhi", TravelEventOutcome.ValueText(o.Value), ownSize: true); break;
         }
     }
+
+    private const int StateIconSize = 45;
 
     public void OnClickResultYesBtn() => CloseUI();
 
@@ -99,17 +101,25 @@ public sealed class EventTipRootLogic : UIBase<EventTipRootLogic>
         if (mCurEventDataList.Count > 0) mCurEventDataList.RemoveAt(0);
         if (mLocationData != null) mLocationData.EventIndex += 1;
         if (PlayerData is { } player) player.ActiveEventNum += 1;
-        LocalDataSaveManager.SetPlayerLocationData();
-        LocalDataSaveManager.SetPlayerStateData();
-        LocalDataSaveManager.SetContainerData();
+        // The outcome (vitals, items, an overflow mail) and the event counted are one save point.
+        LocalDataSaveManager.Batch(() =>
+        {
+            LocalDataSaveManager.SetPlayerLocationData();
+            LocalDataSaveManager.SetPlayerStateData();
+            LocalDataSaveManager.SetContainerData();
+            LocalDataSaveManager.SetMailData();
+        });
         if (mCurEventDataList.Count > 0) ShowEvent();
         else UIManager.Instance?.CloseUI(UIInfo.EventTipRoot);
     }
 
-    private void ShowState(string icon, string text)
+    /// <summary>The state line: condition and hit-point icons at 45 × 45, the food and water ones at their own size.</summary>
+    private void ShowState(string icon, string text, bool ownSize = false)
     {
         StateRoot.SetActive(true);
         StateIconPic.SpriteName = icon;
+        if (ownSize) StateIconPic.MakePixelPerfect();
+        else StateIconPic.SetSize(StateIconSize, StateIconSize);
         StateLabel.Text = text;
     }
 }

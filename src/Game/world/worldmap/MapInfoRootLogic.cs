@@ -7,9 +7,10 @@ namespace Game.World;
 
 /// <summary>
 /// The dialog of one world-map node: its map for this half of the day (name, text, threat, loading picture) and
-/// one of its views: the time lock, the item lock, or the trip view with walk and run times and the run's cost.
+/// one of its views: the download panel while the map's data still has to be fetched, the time lock, the item
+/// lock, or the trip view with walk and run times and the run's cost.
 /// </summary>
-public sealed class MapInfoRootLogic : UIBase<MapInfoRootLogic>
+public sealed partial class MapInfoRootLogic : UIBase<MapInfoRootLogic>
 {
     public const int MaxThreat = 5;
     /// <summary>The map tutorial's step that waits for the run button.</summary>
@@ -57,7 +58,11 @@ public sealed class MapInfoRootLogic : UIBase<MapInfoRootLogic>
         UnlockRoot.SetActive(false);
         ItemLockRoot.SetActive(false);
         TimeLockRoot.SetActive(false);
-        if (download) return;
+        if (download)
+        {
+            ShowDownloadPanel();
+            return;
+        }
         var player = PlayerData;
         if (mapData.IsLock && row.MapTypeE == CHOOSE_MAP_TYPE.TIME_LOCK)
         {
@@ -122,7 +127,11 @@ public sealed class MapInfoRootLogic : UIBase<MapInfoRootLogic>
         (WalkBtn.IsEnabled, RunBtn.IsEnabled) = MapNodeRules.TravelButtons(mCurData, mWalkTime, mRunTime);
     }
 
-    protected override void Update() => UpdateBtn();
+    protected override void Update()
+    {
+        UpdateBtn();
+        UpdateDownloadLine();
+    }
 
     public void OnClickWalkBtn()
     {
@@ -170,7 +179,11 @@ public sealed class MapInfoRootLogic : UIBase<MapInfoRootLogic>
     {
         Reset(mCurData!);
         (WorldServices.CurSceneManager as ChooseMapSceneManager)?.UpdateLockPic();
-        LocalDataSaveManager.SaveChooseMapGameDataList();
-        LocalDataSaveManager.SetContainerData();
+        // The node opened and the items paid for it are one save point.
+        LocalDataSaveManager.Batch(() =>
+        {
+            LocalDataSaveManager.SaveChooseMapGameDataList();
+            LocalDataSaveManager.SetContainerData();
+        });
     }
 }

@@ -114,11 +114,15 @@ public sealed class MapItemObj : Behaviour
     {
         if (mCurData == null || PlayerData is not { } player) return;
         int id = mCurData.ChooseMapData.ID;
-        player.AddArrivedMap(id);
-        player.LocationData.LastEnterChooseMapId = id;
+        // The node reached and the location are one save point.
+        LocalDataSaveManager.Batch(() =>
+        {
+            player.AddArrivedMap(id);
+            player.LocationData.LastEnterChooseMapId = id;
+            LocalDataSaveManager.SetPlayerLocationData();
+        });
         player.BuffList.Clear();
         player.FreshPlayerInfo();
-        LocalDataSaveManager.SetPlayerLocationData();
         bool night = GameServices.Process?.IsNight == true;
         var map = MapNodeRules.EnterMapOf(mCurData.ChooseMapData, night);
         if (map == null)

@@ -70,6 +70,18 @@ public sealed partial class PlayerLocationData
     /// </summary>
     public bool StartRunMove(int targetMapId, Vector3 pos1, Vector3 pos2)
     {
+        // The energy paid and the run are one save point.
+        bool started = false;
+        LocalDataSaveManager.Batch(() =>
+        {
+            started = StartRun(targetMapId, pos1, pos2);
+            if (started) LocalDataSaveManager.SetPlayerStateData();
+        });
+        return started;
+    }
+
+    private bool StartRun(int targetMapId, Vector3 pos1, Vector3 pos2)
+    {
         bool moving = IsMoving;
         int runTime = moving ? GetRunTime(pos1, pos2, 1f) : GetMapRunTime(CurChooseMapId, targetMapId);
         if (GameServices.PlayerData is not { } player || !player.ConsumeEnergy(GetRunTimeEnergy(runTime))) return false;

@@ -70,6 +70,8 @@ internal static partial class WorldMapTemplates
         UIFactory.Sprite(setting.Transform, "Icon", MenuIcons.Settings, 28, 28, depth: 4);
 
         logic.PlayerPic = Pointer(root.Transform, "PlayerPic", UISkin.Circle, Color.FromHex("e5483b"), "YOU", true);
+        // Over the node's name and its Enter or Run button when the token stands on a node.
+        logic.PlayerPic.Height = 21f;
         logic.HomePic = Pointer(root.Transform, "HomePic", UISkin.Circle, Color.FromHex("6abf4b"), "HOME", false);
         logic.HomePic.Height = 2.5f;
         logic.TipsPic = Pointer(root.Transform, "TipsPic", UISkin.Circle, Color.FromHex("f2c230"), "BONUS", true);

@@ -35,8 +35,7 @@ internal static partial class WorldMapTemplates
         BuildTravelView(w, logic);
         BuildTimeLock(w, logic);
         BuildItemLock(w, logic);
-        logic.DownloadRoot = UIFactory.Object("DownloadRoot", w, 150, 0);
-        WidgetKit.Text(logic.DownloadRoot.Transform, "Text", "This place needs more game data.", 18, 0, 0, 4);
+        BuildDownload(w, logic);
         root.AddComponent(logic);
         return root;
     }

@@ -151,6 +151,37 @@ public sealed class GatherTests : IDisposable
     }
 
     /// <summary>A resource too sturdy to fall, the right tool with the given wear, the player beside it and aiming.</summary>
+    [Theory]
+    [InlineData(false, 9)]
+    [InlineData(true, 8)]
+    public void AHeldCollectButtonSwingsAgainWhenTheSwingAllowsIt(bool hold, int enduranceLeft)
+    {
+        var (_, axe) = AimAt(RESOURCE_TYPE.TREE, toolEndurance: 10);
+        var input = MainPlayerInputCtl.Instance!;
+        input.OnPressCollectBtn(true);
+        if (!hold) input.OnPressCollectBtn(false);
+        // Presses come every half second; the axe's cooldown drops the one at 0.5 s and lets the one at 1.1 s through.
+        mScene.Host.RunSeconds(1.6f);
+        input.OnPressCollectBtn(false);
+        mScene.Host.RunSeconds(1f);
+        Assert.Equal(enduranceLeft, axe.Endurance);
+    }
+
+    [Fact]
+    public void ACandidateLeftFarBehindGivesWayToWhatIsNearNow()
+    {
+        var (tree, axe) = AimAt(RESOURCE_TYPE.TREE, toolEndurance: 10);
+        var p = mScene.Player.Transform.Position;
+        // Nothing offered the new candidate yet: the press itself looks again.
+        mScene.World.PutPlayer(p.X + 20f, p.Z);
+        mScene.Player.CollectResource();
+        Assert.NotSame(tree, mScene.Player.PreSelectTarget);
+        mScene.Host.RunSeconds(2f);
+        Assert.Equal(10, axe.Endurance);
+        var target = mScene.Player.MoveTarget;
+        Assert.True(System.Numerics.Vector2.Distance(new(target.X, target.Z), new(tree.Position.X, tree.Position.Z)) > 5f, "the walk does not head back to the tree");
+    }
+
     private (ResourceItemObj Target, ItemDataGameData Tool) AimAt(RESOURCE_TYPE kind, int toolEndurance)
     {
         var target = mScene.Resource(kind);

@@ -3,6 +3,7 @@ using Engine;
 using Game.Characters;
 using Game.Core;
 using Game.World;
+using Xunit;
 
 namespace Game.Tests.Characters.Weapons;
 
@@ -76,6 +77,29 @@ public sealed class CombatFixture : IDisposable
         Physics.SyncTransforms();
         return target;
     }
+
+    public ItemContainer EquipPack => Scene.PlayerData.EquipPackContainer;
+    public ItemContainer Backpack => Scene.PlayerData.BackPackContainer;
+
+    /// <summary>Puts a stack of an item in the backpack and equips it; endurance -1 keeps the record's.</summary>
+    public ItemDataGameData Equip(int itemId, int endurance = -1, int count = 1)
+    {
+        var stack = new ItemDataGameData(ITEM_CONTAINER_TYPE.BACK_PACK)
+        {
+            ItemId = itemId,
+            StackNum = count,
+            UUId = UUID.GenUUID(),
+        };
+        stack.Endurance = endurance >= 0 ? endurance : DataManager.GetEquipDataById(itemId)!.Endurance;
+        Assert.True(Backpack.AddItem(stack));
+        Assert.True(Scene.Player.EquipItem(Backpack.GetItemByUUID(stack.UUId)!, null));
+        int slot = DataManager.GetItemDataById(itemId)!.SubType;
+        return EquipPack.GetItemByIndex(slot)!;
+    }
+
+    /// <summary>Runs frames until the condition holds (false after maxSeconds).</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 5f) =>
+        Host.RunUntil(condition, (int)MathF.Ceiling(maxSeconds / Host.FrameStep));
 
     public void Dispose()
     {

@@ -1,26 +1,16 @@
 using Engine;
 using Game.Core;
 using Game.Items;
-using Game.Tests.Flow;
+using static Game.Tests.Items.Crafting.HomeRun;
 
 namespace Game.Tests.Items.Crafting;
 
 public sealed class FirstTaskTests
 {
-    private const int Wood = 200001;
-    private const int Stone = 200002;
-    private const int StoneAxe = 100001;
-
     [Fact]
     public void FromANewGameTheStoneAxeIsCraftedInTheBackpackWorkshopAndTheFirstTaskCompletes()
     {
-        using var run = new GameRun(realScenes: true).AtMainMenu();
-        run.Tap("NewGameBtn");
-        Assert.True(run.RunUntilMap(GameDefine.NewUserFirstScene), "the home map came up");
-        run.Frames(5);
-        // The greeting of the first visit closes with a tap anywhere.
-        run.Tap("Mask");
-        run.Frames(2);
+        using var run = HomeRun.Start();
         var player = run.Player;
         Assert.Equal(70001, player.CurTaskInfoData!.ID);
         Assert.Equal(StoneAxe, player.CurTaskInfoData.TaskItem);
@@ -51,7 +41,4 @@ public sealed class FirstTaskTests
         Assert.False(PackWorkShopRootLogic.IsActive);
         Assert.False(run.Host.Runtime.Time.IsPaused, "the map runs again");
     }
-
-    private static ItemDataGameData Stack(int id, int count) =>
-        new(ITEM_CONTAINER_TYPE.INVALID) { ItemId = id, StackNum = count };
 }

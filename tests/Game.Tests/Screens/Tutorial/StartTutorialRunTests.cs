@@ -145,6 +145,7 @@ public sealed class StartTutorialRunTests
         Until(run, TUTORIAL_STEP.CLICK_BUILD_BTN, 900);
         run.Frames(2);
         run.Tap("BuildBtn");
+        Assert.False(BuildingRootLogic.IsActive, "the build screen closed");
         Until(run, TUTORIAL_STEP.WAIT_STORE_BUILD);
         Until(run, TUTORIAL_STEP.SHOW_STATE_TIP, 3000);
 

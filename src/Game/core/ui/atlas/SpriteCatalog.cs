@@ -29,8 +29,18 @@ internal static partial class SpriteCatalog
         if (sNamed.TryGetValue(name, out var design)) return design;
         if (name.StartsWith("Build_", StringComparison.Ordinal)) return Building(name[6..].ToLowerInvariant());
         if (name.StartsWith("icon_", StringComparison.Ordinal)) return ItemIcon(name[5..].ToLowerInvariant());
+        if (name.StartsWith("skill_", StringComparison.Ordinal) && SkillPictures.TryGetValue(name[6..], out var picture)) return Find(picture);
         return null;
     }
+
+    /// <summary>Skill-upgrade icons drawn as the value or item the skill improves.</summary>
+    private static readonly Dictionary<string, string> SkillPictures = new(StringComparer.Ordinal)
+    {
+        ["vitality"] = "hp", ["power"] = "icon_gongji", ["toughness"] = "icon_fangyu", ["coldblood"] = "hanleng",
+        ["swift"] = "icon_sudu", ["pathfinder"] = "icon_sudu", ["stomach"] = "mian_jiezhi", ["frugal"] = "mian_jiezhi",
+        ["camel"] = "mian_jikezhi", ["drythroat"] = "mian_jikezhi", ["antivenom"] = "zhongdu", ["hardy"] = "shengbing",
+        ["packmule"] = "icon_travel_bag", ["scavenger"] = "icon_scrap",
+    };
 
     /// <summary>A crate tinted by the name, for a name nothing else matches.</summary>
     public static SpriteDesign Fallback(string name)
