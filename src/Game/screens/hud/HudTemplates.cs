@@ -37,6 +37,7 @@ public static partial class HudTemplates
         UITemplates.Register(UIInfo.BottomRoot, BuildBottom);
         UITemplates.Register(UIInfo.PlayerCtlRoot, BuildCtlBtn);
         UITemplates.Register(UIInfo.JoyStickRoot, BuildJoyStick);
+        UITemplates.Register(UIInfo.MiniMapRoot, BuildMiniMap);
     }
 
     private static SceneObject BuildPlayerInfo()
