@@ -5,22 +5,26 @@ using Game.Core;
 
 namespace Game.Screens;
 
+// The joystick's screen: a ring and its knob resting at the bottom left, drawn where the joystick puts them, and
+// the pad over the resting place that the tutorial points at (a press on it takes the joystick).
 public static partial class HudTemplates
 {
-    private const int JoyStickPadSize = 150;
+    public const int JoyRingSize = 200;
+    public const int JoyKnobSize = 84;
+    /// <summary>Where the joystick rests, from the bottom left corner (UI units).</summary>
+    public const float JoyRestX = 150f, JoyRestY = 130f;
 
-    /// <summary>
-    /// The joystick's screen: a faint ring in the bottom-left corner, the pad the tutorial points at. A press on it
-    /// takes the joystick; elsewhere on the left half the floating joystick works as before.
-    /// </summary>
     private static SceneObject BuildJoyStick()
     {
         var root = ScreenRoot(UIInfo.JoyStickRoot.name);
         var logic = new JoyStickLogic();
-        var corner = Corner(root.Transform, "JoyStickCorner", UIAnchor.Side.BottomLeft, 40 + JoyStickPadSize / 2f, 40 + JoyStickPadSize / 2f);
-        var pad = UIFactory.Sprite(corner.Transform, "BottomContainer", HudSprites.Ring, JoyStickPadSize, JoyStickPadSize, depth: 1,
-            color: new Color(1f, 1f, 1f, 0.35f));
-        UIFactory.Sprite(pad.Transform, "Knob", UISkin.Circle, 56, 56, depth: 2, color: new Color(1f, 1f, 1f, 0.3f));
+        logic.StickRoot = Corner(root.Transform, "StickRoot", UIAnchor.Side.BottomLeft, JoyRestX, JoyRestY);
+        logic.outSideCircle = UIFactory.Sprite(logic.StickRoot.Transform, "OutSideCircle", UISkin.Circle, JoyRingSize, JoyRingSize,
+            depth: 1, color: new Color(1f, 1f, 1f, 0.16f));
+        logic.insideCircle = UIFactory.Sprite(logic.StickRoot.Transform, "InsideCircle", UISkin.Circle, JoyKnobSize, JoyKnobSize,
+            depth: 2, color: new Color(1f, 1f, 1f, 0.42f));
+        var rest = Corner(root.Transform, "BottomContainerRoot", UIAnchor.Side.BottomLeft, JoyRestX, JoyRestY);
+        var pad = UIFactory.Widget(rest.Transform, "BottomContainer", JoyRingSize, JoyRingSize, depth: 3);
         pad.SceneObject.AddComponent<UIBoxCollider>();
         UIEventListener.Get(pad.SceneObject).OnPress = logic.OnPressBottomContainer;
         logic.BottomContainer = pad;
