@@ -205,3 +205,30 @@ public sealed class GunTests : IDisposable
         Assert.Equal(0f, v.Interval);
     }
 }
+
+/// <summary>The map's own NPCs take the player's shots and bombs.</summary>
+public sealed class NpcTargetTests : IDisposable
+{
+    private readonly CombatFixture mFx = new();
+
+    public void Dispose() => mFx.Dispose();
+
+    [Fact]
+    public void A_rifle_kills_a_deer_of_the_map()
+    {
+        var player = mFx.Spawn(Vector3.Zero);
+        mFx.Equip(GunTests.Rifle);
+        mFx.Host.RunSeconds(1f);
+        var cam = Camera.Main!.Transform;
+        var at = cam.Position + cam.Forward * 8f;
+        var row = DataManager.GetNpcDataById(5002)!;
+        var npc = Game.World.GameSceneManager.CreateNpc(new SceneObject("Npc_Deer"),
+            new NPCInitData { Pos = new Vector3(at.X, 0f, at.Z), NpcDataId = row.ID, Hp = row.Hp });
+        mFx.Manager.CurSceneNpcList.Add(npc);
+        Physics.SyncTransforms();
+
+        mFx.Scene.Input.OnPressFire(true);
+        Assert.True(mFx.RunUntil(() => npc.IsDie, 20f));
+        mFx.Scene.Input.OnPressFire(false);
+    }
+}
