@@ -161,6 +161,30 @@ public sealed class GunTests : IDisposable
     }
 
     [Fact]
+    public void A_reload_ends_with_its_time_even_when_the_reload_clip_never_plays_out()
+    {
+        var equip = DataManager.GetEquipDataById(Pistol)!;
+        mFx.Equip(Pistol);
+        Gun.CurBullet = 2;
+        mPlayer.PlayerAnimator!.Enabled = false;
+        mPlayer.Reload();
+        Assert.Equal(PLAYER_FIGHTING_STATE.RELOAD, mPlayer.CurFightingState);
+        mFx.Host.RunSeconds(equip.ReloadTimeS - 0.1f);
+        Assert.Equal(2, Gun.CurBullet);
+        mFx.Host.RunSeconds(0.2f);
+        Assert.Equal(equip.BulletNum, Gun.CurBullet);
+        Assert.Equal(PLAYER_FIGHTING_STATE.AIM, mPlayer.CurFightingState);
+    }
+
+    [Fact]
+    public void Reload_does_nothing_without_a_gun_in_hand()
+    {
+        mFx.Equip(MeleeAndBombTests.Club);
+        mPlayer.Reload();
+        Assert.Equal(PLAYER_FIGHTING_STATE.IDLE, mPlayer.CurFightingState);
+    }
+
+    [Fact]
     public void A_held_fire_button_shoots_once_per_interval_until_the_magazine_is_empty_then_reloads()
     {
         var equip = DataManager.GetEquipDataById(Pistol)!;
