@@ -12,6 +12,7 @@ public static class Program
         ["save"] = SaveLoadBench.Run,
         ["map"] = MapBench.Run,
         ["npc"] = NpcBench.Run,
+        ["combat"] = CombatBench.Run,
     };
 
     public static int Main(string[] args)
