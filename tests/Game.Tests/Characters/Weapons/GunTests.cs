@@ -219,6 +219,19 @@ public sealed class GunTests : IDisposable
     }
 
     [Fact]
+    public void A_gun_whose_model_is_a_stand_in_still_fires()
+    {
+        var equip = DataManager.GetEquipDataById(Pistol)!;
+        var saved = mFx.Equip(Pistol);
+        mPlayer.CurGunWeaponObj!.SceneObject.Destroy();
+        mPlayer.OnLoadWeaponFinished(new SceneObject("Crate"), MainPlayerCtl.BindWeapon(saved));
+        mPlayer.SetWeaponTypeState(PLAYER_WEAPONTYPE_STATE.PISTOL);
+        Assert.Equal("Crate", mPlayer.CurWeaponObj!.Name);
+        Shoot(equip);
+        Assert.Equal(equip.BulletNum - 1, Gun.CurBullet);
+    }
+
+    [Fact]
     public void A_gun_row_without_magazine_pellets_or_reload_time_gets_safe_values()
     {
         var row = new EquipData { ID = 9999001, WeaponType = (int)WEAPON_TYPE.PISTOL, ShotBulletNum = 0, AttackInterval = 0, ReloadTime = 0 };
