@@ -41,6 +41,7 @@ public static class GameApp
         ItemScreenSetup.Install();
         HudScreenSetup.Install();
         CraftingScreenSetup.Install();
+        EnvironmentSetup.Install();
         LoadingPictures.RegisterAll(GameManager.LoadingPicGroup);
     }
 

@@ -51,6 +51,8 @@ public sealed class RaylibDesktopHost : IDisposable
     }
 
     public Runtime Runtime { get; }
+    /// <summary>Frames per second the window waits for; 0 draws as fast as it can (benchmarks).</summary>
+    public int FrameRateCap { get; set; } = TargetFps;
     public IKeyValueStore Store => mStore;
     /// <summary>The window's renderer while <see cref="Run"/> is running; null headless.</summary>
     public RaylibRenderer? Renderer => mRenderer;
@@ -120,7 +122,7 @@ public sealed class RaylibDesktopHost : IDisposable
         {
             // Esc is the game's Back key, not a way out.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(TargetFps);
+            Raylib.SetTargetFPS(FrameRateCap);
             Raylib.SetWindowMinSize(320, 240);
             mRenderer = new RaylibRenderer();
             Runtime.ScreenCapture = mRenderer;

@@ -102,9 +102,56 @@ public sealed unsafe partial class RaylibRenderer
             if (known.Version == texture.Version) return known.Gpu;
             Raylib.UnloadRenderTexture(known.Gpu);
         }
-        var gpu = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        var gpu = texture.HasDepthTexture ? LoadTargetWithDepthTexture(texture.Width, texture.Height) : Raylib.LoadRenderTexture(texture.Width, texture.Height);
         Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu.Texture, TextureWrap.Clamp);
         mTargets[texture] = (gpu, texture.Version);
+        return gpu;
+    }
+
+    /// <summary>A target whose depth is a texture shaders can sample, not a render buffer.</summary>
+    private static RenderTexture2D LoadTargetWithDepthTexture(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        target.Depth = new Texture2D
+        {
+            Id = Rlgl.LoadTextureDepth(width, height, false),
+            Width = width, Height = height, Mipmaps = 1, Format = (PixelFormat)19,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(target.Id)) Log.Warning($"A {width}x{height} target with a depth texture is incomplete");
+        Rlgl.DisableFramebuffer();
+        return target;
+    }
+
+    private readonly Dictionary<UI.UIImage, (Texture2D Gpu, int Version)> mImages = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>A picture painted in code, uploaded on first use and again after it changed; it repeats.</summary>
+    private Texture2D ImageTexture(UI.UIImage image)
+    {
+        if (mImages.TryGetValue(image, out var known) && known.Version == image.Version) return known.Gpu;
+        if (known.Gpu.Id != 0)
+        {
+            fixed (byte* p = image.Rgba) Raylib.UpdateTexture(known.Gpu, p);
+            mImages[image] = (known.Gpu, image.Version);
+            return known.Gpu;
+        }
+        Texture2D gpu;
+        fixed (byte* p = image.Rgba)
+        {
+            var cpu = new Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = Raylib.LoadTextureFromImage(cpu);
+        }
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        mImages[image] = (gpu, image.Version);
         return gpu;
     }
 
@@ -130,6 +177,8 @@ public sealed unsafe partial class RaylibRenderer
     {
         foreach (var entry in mMeshes.Values) Raylib.UnloadMesh(entry.Mesh);
         foreach (var known in mTargets.Values) Raylib.UnloadRenderTexture(known.Gpu);
+        foreach (var known in mImages.Values) Raylib.UnloadTexture(known.Gpu);
+        mImages.Clear();
         mMeshes.Clear();
         mTargets.Clear();
     }

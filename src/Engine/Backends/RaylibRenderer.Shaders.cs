@@ -106,21 +106,27 @@ public sealed unsafe partial class RaylibRenderer
     /// <summary>Light, ambient, eye position, fog and the grey effect, once per camera for every program.</summary>
     private void SetSceneUniforms(Camera camera, Light? light, RenderSettings settings)
     {
+        foreach (var p in mPrograms.Values)
+        {
+            SetSceneValues(p.Material.Shader, camera, light, settings, p.LightDirection, p.LightColor, p.Ambient, p.ViewPosition,
+                p.FogColor, p.FogRange, p.FogEnabled);
+            Raylib.SetShaderValue(p.Material.Shader, p.Grayscale, camera.Grayscale ? 1 : 0, ShaderUniformDataType.Int);
+        }
+    }
+
+    private static void SetSceneValues(Raylib_cs.Shader s, Camera camera, Light? light, RenderSettings settings, int lightDirection,
+        int lightColorLoc, int ambient, int viewPosition, int fogColor, int fogRangeLoc, int fogEnabled)
+    {
         var direction = light != null ? Vector3.Normalize(light.Direction) : -Vector3.UnitY;
         var lightColor = light != null ? Rgb(light.Color) * light.Intensity : Vector3.Zero;
         var fogRange = new Vector2(settings.FogStartDistance, settings.FogEndDistance);
-        foreach (var p in mPrograms.Values)
-        {
-            var s = p.Material.Shader;
-            Raylib.SetShaderValue(s, p.LightDirection, direction, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, p.LightColor, lightColor, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, p.Ambient, Rgb(settings.AmbientColor), ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, p.ViewPosition, camera.Transform.Position, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, p.FogColor, Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, p.FogRange, fogRange, ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValue(s, p.FogEnabled, settings.Fog ? 1 : 0, ShaderUniformDataType.Int);
-            Raylib.SetShaderValue(s, p.Grayscale, camera.Grayscale ? 1 : 0, ShaderUniformDataType.Int);
-        }
+        if (lightDirection >= 0) Raylib.SetShaderValue(s, lightDirection, direction, ShaderUniformDataType.Vec3);
+        if (lightColorLoc >= 0) Raylib.SetShaderValue(s, lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
+        if (ambient >= 0) Raylib.SetShaderValue(s, ambient, Rgb(settings.AmbientColor), ShaderUniformDataType.Vec3);
+        if (viewPosition >= 0) Raylib.SetShaderValue(s, viewPosition, camera.Transform.Position, ShaderUniformDataType.Vec3);
+        if (fogColor >= 0) Raylib.SetShaderValue(s, fogColor, Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
+        if (fogRangeLoc >= 0) Raylib.SetShaderValue(s, fogRangeLoc, fogRange, ShaderUniformDataType.Vec2);
+        if (fogEnabled >= 0) Raylib.SetShaderValue(s, fogEnabled, settings.Fog && camera.AllowFog ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     /// <summary>The program of the material's kind, carrying the material's main colour and texture.</summary>
@@ -129,7 +135,7 @@ public sealed unsafe partial class RaylibRenderer
         var program = mPrograms[material.Shader.Kind].Material;
         var map = &program.Maps[(int)MaterialMapIndex.Diffuse];
         map->Color = ToRl(material.Color);
-        map->Texture = material.MainTexture is RenderTexture rt ? GpuTarget(rt).Texture : mWhite;
+        map->Texture = material.MainTexture != null ? Resolve(material.MainTexture) : mWhite;
         return program;
     }
 

@@ -35,6 +35,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         var world = RenderWorld.Of(runtime);
         var settings = RenderSettings.Of(runtime);
         DropStaleResources();
+        world.RunBeforeRender();
         world.GetDrawingCameras(mCameras);
 
         foreach (var camera in mCameras)
@@ -51,7 +52,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         {
             Raylib.ClearBackground(ToRl(world.MainCamera?.EffectiveClearColor ?? settings.SkyColor));
             foreach (var camera in mCameras)
-                if (camera.TargetTexture == null) Runtime.Guard($"{camera.Name}.Camera", () => DrawCamera(camera, world, settings));
+                if (camera.TargetTexture == null) Runtime.Guard($"{camera.Name}.Camera", () => DrawScreenCamera(camera, world, settings));
             foreach (var overlay in OverlayRegistry.Of(runtime).Overlays.ToArray())
                 Runtime.Guard(overlay.GetType().Name, () => overlay.DrawOverlay(runtime));
             if (mScreenshotPath != null) CaptureScreen();
@@ -70,11 +71,13 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         try
         {
             SetSceneUniforms(camera, world.MainLight, settings);
-            foreach (var r in mOpaque) DrawRenderer(r);
+            var replacement = camera.ReplacementMaterial;
+            foreach (var r in mOpaque) DrawRenderer(r, replacement, camera, settings);
+            DrawProjectors(camera, world, settings);
             if (mTransparent.Count > 0)
             {
                 Rlgl.DisableDepthMask();
-                foreach (var r in mTransparent) DrawRenderer(r);
+                foreach (var r in mTransparent) DrawRenderer(r, replacement, camera, settings);
                 Rlgl.EnableDepthMask();
             }
             DrawLines(camera);
@@ -102,11 +105,23 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         }
     }
 
-    private void DrawRenderer(MeshRenderer renderer)
+    /// <summary>
+    /// One renderer with the camera's replacement material or its own; a program of the game's own gets its
+    /// values set for this draw, and one that does not compile draws with the built-in program of its blend.
+    /// </summary>
+    private void DrawRenderer(MeshRenderer renderer, Material? replacement, Camera camera, RenderSettings settings)
     {
         var mesh = renderer.Mesh!;
         if (mesh.TriangleCount == 0) return;
-        var material = BindMaterial(renderer.DrawMaterial);
+        var source = replacement ?? renderer.DrawMaterial;
+        var program = source.Shader.Kind == ShaderKind.Program ? CustomProgram(source.Shader) : null;
+        Raylib_cs.Material material;
+        if (program != null)
+        {
+            SetProgramValues(program, source, settings, camera);
+            material = BindCustomMaterial(program, source);
+        }
+        else material = BindMaterial(source);
         Raylib.DrawMesh(GpuMesh(mesh), material, ToRl(renderer.Transform.LocalToWorldMatrix));
     }
 
@@ -122,8 +137,9 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(ToRl(camera.WorldToCameraMatrix));
         Rlgl.EnableDepthTest();
-        // Fronts run clockwise on screen; the library's default keeps counter-clockwise ones.
-        Rlgl.SetCullFace(CullFront);
+        // Fronts run clockwise on screen; the library's default keeps counter-clockwise ones. A mirrored view
+        // turns every winding round.
+        Rlgl.SetCullFace(camera.InvertCulling ? CullBack : CullFront);
     }
 
     private static void End3D()
@@ -146,7 +162,9 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
     {
         if (mDisposed) return;
         mDisposed = true;
+        ReleaseEffectTargets();
         UnloadResources();
+        UnloadCustomPrograms();
         UnloadPrograms();
     }
 }

@@ -8,15 +8,21 @@ public sealed partial class Camera
     /// World to eye space as the GPU expects it: x right, y up, looking down -z (so the world's z-forward
     /// convention appears unmirrored). Scale of the camera's object is ignored.
     /// </summary>
-    public Matrix4x4 WorldToCameraMatrix =>
-        Matrix4x4.CreateTranslation(-Transform.Position)
-        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation))
-        * Matrix4x4.CreateScale(1f, 1f, -1f);
+    public Matrix4x4 WorldToCameraMatrix => CustomWorldToCamera ?? ViewMatrix(Transform.Position, Transform.Rotation);
 
     /// <summary>Eye space to clip space with depth -1..1 (row-vector form, as System.Numerics multiplies).</summary>
-    public Matrix4x4 ProjectionMatrix => Orthographic
+    public Matrix4x4 ProjectionMatrix => CustomProjection ?? SettingsProjection;
+
+    /// <summary>The projection the camera's own settings give, whatever <see cref="CustomProjection"/> holds.</summary>
+    public Matrix4x4 SettingsProjection => Orthographic
         ? OrthographicMatrix(OrthographicSize * Aspect, OrthographicSize, NearClipPlane, FarClipPlane)
         : PerspectiveMatrix(FieldOfView, Aspect, NearClipPlane, FarClipPlane);
+
+    /// <summary>World to eye space of a pose: x right, y up, looking down -z.</summary>
+    public static Matrix4x4 ViewMatrix(Vector3 position, Quaternion rotation) =>
+        Matrix4x4.CreateTranslation(-position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation))
+        * Matrix4x4.CreateScale(1f, 1f, -1f);
 
     public Matrix4x4 WorldToClipMatrix => WorldToCameraMatrix * ProjectionMatrix;
 

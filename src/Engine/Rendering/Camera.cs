@@ -42,6 +42,20 @@ public sealed partial class Camera : Behaviour
     public float Depth { get; set; }
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>When set, every renderer this camera draws uses it instead of its own material (flat shadow casters).</summary>
+    public Material? ReplacementMaterial { get; set; }
+
+    /// <summary>False keeps the scene's distance fog off this camera's picture (a map seen from above).</summary>
+    public bool AllowFog { get; set; } = true;
+
+    /// <summary>Draws back faces instead of front faces (a mirrored view, as a reflection camera has).</summary>
+    public bool InvertCulling { get; set; }
+
+    /// <summary>When set, replaces the view matrix made from the object's pose (reflections).</summary>
+    public System.Numerics.Matrix4x4? CustomWorldToCamera { get; set; }
+
+    /// <summary>When set, replaces the projection made from the camera's settings (oblique clipping).</summary>
+    public System.Numerics.Matrix4x4? CustomProjection { get; set; }
     /// <summary>The image effect that draws the camera's picture in shades of grey (its clear colour too).</summary>
     public bool Grayscale { get; set; }
 

@@ -16,6 +16,8 @@ public sealed class Material
     private readonly Dictionary<string, float> mFloats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> mVectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture?> mTextures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Matrix4x4> mMatrices = new(StringComparer.Ordinal);
+    private readonly HashSet<string> mKeywords = new(StringComparer.Ordinal);
 
     public Material(Shader shader, string name = "Material")
     {
@@ -36,6 +38,9 @@ public sealed class Material
         foreach (var kv in source.mFloats) mFloats[kv.Key] = kv.Value;
         foreach (var kv in source.mVectors) mVectors[kv.Key] = kv.Value;
         foreach (var kv in source.mTextures) mTextures[kv.Key] = kv.Value;
+        foreach (var kv in source.mMatrices) mMatrices[kv.Key] = kv.Value;
+        foreach (var k in source.mKeywords) mKeywords.Add(k);
+        MainTextureOffset = source.MainTextureOffset;
     }
 
     public string Name { get; set; }
@@ -63,8 +68,31 @@ public sealed class Material
     public void SetTexture(string name, Texture? value) => mTextures[name] = value;
     public Texture? GetTexture(string name) => mTextures.TryGetValue(name, out var t) ? t : null;
 
+    public void SetMatrix(string name, Matrix4x4 value) => mMatrices[name] = value;
+    public Matrix4x4 GetMatrix(string name) => mMatrices.TryGetValue(name, out var m) ? m : Matrix4x4.Identity;
+
+    /// <summary>Keywords switch parts of a program on; the backend passes each as an int uniform of its name (1 or 0).</summary>
+    public void EnableKeyword(string keyword) => mKeywords.Add(keyword);
+    public void DisableKeyword(string keyword) => mKeywords.Remove(keyword);
+    public bool IsKeywordEnabled(string keyword) => mKeywords.Contains(keyword);
+
+    /// <summary>Offset of the main texture's coordinates (scrolling textures); programs read it as "_MainTex_Offset".</summary>
+    public System.Numerics.Vector2 MainTextureOffset { get; set; }
+
+    /// <summary>The shader's tag, or the empty string.</summary>
+    public string GetTag(string tag) => Shader.GetTag(tag);
+
     public bool HasProperty(string name) =>
-        mColors.ContainsKey(name) || mFloats.ContainsKey(name) || mVectors.ContainsKey(name) || mTextures.ContainsKey(name);
+        mColors.ContainsKey(name) || mFloats.ContainsKey(name) || mVectors.ContainsKey(name) || mTextures.ContainsKey(name)
+        || mMatrices.ContainsKey(name);
+
+    // The backend walks these to set a program's uniforms (enumerating the concrete types allocates nothing).
+    internal Dictionary<string, Color> Colors => mColors;
+    internal Dictionary<string, float> Floats => mFloats;
+    internal Dictionary<string, Vector4> Vectors => mVectors;
+    internal Dictionary<string, Texture?> Textures => mTextures;
+    internal Dictionary<string, Matrix4x4> Matrices => mMatrices;
+    internal HashSet<string> Keywords => mKeywords;
 
     private static Shader FindOrLit(string shaderName)
     {

@@ -24,7 +24,7 @@ public sealed class RenderSettings
     public float FogEndDistance { get; set; } = DefaultFogEnd;
     public Color SkyColor { get; set; } = sSky;
 
-    /// <summary>Back to the defaults: no fog, the default ambient light and sky.</summary>
+    /// <summary>Back to the defaults: no fog, the default ambient light and sky, no global program values.</summary>
     public void Reset()
     {
         AmbientColor = sAmbient;
@@ -33,5 +33,17 @@ public sealed class RenderSettings
         FogStartDistance = 0f;
         FogEndDistance = DefaultFogEnd;
         SkyColor = sSky;
+        mGlobals.Clear();
     }
+
+    private readonly Dictionary<string, System.Numerics.Vector4> mGlobals = new(StringComparer.Ordinal);
+
+    /// <summary>A value every program sees under the name, unless its material sets its own.</summary>
+    public void SetGlobalVector(string name, System.Numerics.Vector4 value) => mGlobals[name] = value;
+
+    public void SetGlobalColor(string name, Color value) => mGlobals[name] = new System.Numerics.Vector4(value.R, value.G, value.B, value.A);
+
+    public System.Numerics.Vector4 GetGlobalVector(string name) => mGlobals.TryGetValue(name, out var v) ? v : default;
+
+    internal Dictionary<string, System.Numerics.Vector4> Globals => mGlobals;
 }

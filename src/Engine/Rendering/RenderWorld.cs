@@ -10,6 +10,9 @@ public sealed class RenderWorld
 {
     private readonly List<Camera> mCameras = new();
     private readonly List<Light> mLights = new();
+    private readonly List<ImageEffect> mEffects = new();
+    private readonly List<Projector> mProjectors = new();
+    private readonly List<IBeforeRender> mBeforeRender = new();
     // Renderers come and go by the thousand on scene loads: removal swaps the last one into the gap.
     private readonly List<Renderer> mRenderers = new();
     private readonly Dictionary<Renderer, int> mRendererIndex = new(ReferenceEqualityComparer.Instance);
@@ -18,6 +21,7 @@ public sealed class RenderWorld
 
     public IReadOnlyList<Camera> Cameras => mCameras;
     public IReadOnlyList<Light> Lights => mLights;
+    public IReadOnlyList<Projector> Projectors => mProjectors;
     public int RendererCount => mRenderers.Count;
 
     public Camera? MainCamera
@@ -112,6 +116,44 @@ public sealed class RenderWorld
 
     internal void Add(Camera camera) => mCameras.Add(camera);
     internal void Remove(Camera camera) => mCameras.Remove(camera);
+    /// <summary>The enabled image effects on the camera's object, in the order they were added.</summary>
+    public void GetImageEffects(Camera camera, List<ImageEffect> into)
+    {
+        into.Clear();
+        foreach (var e in mEffects)
+            if (e.IsActiveAndEnabled && ReferenceEquals(e.SceneObject, camera.SceneObject)) into.Add(e);
+    }
+
+    /// <summary>The renderers, for passes that pick their own (projected shadows).</summary>
+    internal List<Renderer> Renderers => mRenderers;
+
+    public void AddBeforeRender(IBeforeRender hook)
+    {
+        if (!mBeforeRender.Contains(hook)) mBeforeRender.Add(hook);
+    }
+
+    public void RemoveBeforeRender(IBeforeRender hook) => mBeforeRender.Remove(hook);
+
+    /// <summary>Runs the before-render hooks (a backend calls it before it draws the cameras); a failing one is logged.</summary>
+    public void RunBeforeRender()
+    {
+        for (int i = 0; i < mBeforeRender.Count; i++)
+        {
+            try
+            {
+                mBeforeRender[i].BeforeRender();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{mBeforeRender[i].GetType().Name}.BeforeRender: {e.Message}");
+            }
+        }
+    }
+
+    internal void Add(ImageEffect effect) => mEffects.Add(effect);
+    internal void Remove(ImageEffect effect) => mEffects.Remove(effect);
+    internal void Add(Projector projector) => mProjectors.Add(projector);
+    internal void Remove(Projector projector) => mProjectors.Remove(projector);
     internal void Add(Light light) => mLights.Add(light);
     internal void Remove(Light light) => mLights.Remove(light);
 

@@ -23,7 +23,17 @@ public sealed class RenderTexture : Texture
     {
         mWidth = Math.Max(1, width);
         mHeight = Math.Max(1, height);
+        Depth = new RenderTextureDepth(this);
     }
+
+    /// <summary>
+    /// Keeps the depth as a texture materials can sample (<see cref="Depth"/>, 0 near to 1 far, as the GPU wrote
+    /// it); otherwise the depth buffer is only used for drawing. Set it before first use.
+    /// </summary>
+    public bool HasDepthTexture { get; init; }
+
+    /// <summary>The depth of this target as a texture; sampling it needs <see cref="HasDepthTexture"/>.</summary>
+    public RenderTextureDepth Depth { get; }
 
     public override int Width => mWidth;
     public override int Height => mHeight;
@@ -41,4 +51,12 @@ public sealed class RenderTexture : Texture
     }
 
     public void Release() => Version++;
+}
+
+/// <summary>The depth half of a render texture made with <see cref="RenderTexture.HasDepthTexture"/>.</summary>
+public sealed class RenderTextureDepth(RenderTexture owner) : Texture
+{
+    public RenderTexture Owner { get; } = owner;
+    public override int Width => Owner.Width;
+    public override int Height => Owner.Height;
 }

@@ -20,10 +20,14 @@ public sealed class SelectCircle : SceneSingleton<SelectCircle>
 
     public Obj? TargetObj => mTargetObj.IsAlive() ? mTargetObj : null;
 
+    public const string TemplatePath = "Items/SelectCircle";
+
     /// <summary>The ring of the running map, made when there is none.</summary>
-    public static SelectCircle GetOrCreate()
+    public static SelectCircle GetOrCreate() => Instance ?? Build();
+
+    /// <summary>A new ring, hidden until it marks something (the map's template builds it this way).</summary>
+    public static SelectCircle Build()
     {
-        if (Instance != null) return Instance;
         var root = new SceneObject("SelectCircle");
         var circle = root.AddComponent<SelectCircle>();
         circle.Ring = ModelKit.Part(root.Transform, "Ring", PartShape.Cylinder, Vector3.Zero, new Vector3(1f, 0.02f, 1f), RingColour,

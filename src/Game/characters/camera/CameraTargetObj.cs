@@ -12,6 +12,8 @@ public sealed class CameraTargetObj : Behaviour
 {
     /// <summary>The pivot's object name, by which the player and the rig find it.</summary>
     public const string ObjectName = "CameraTargetObj";
+    /// <summary>The template of a map's camera pivot; building it makes the camera rig that follows the pivot too.</summary>
+    public const string TemplatePath = "Items/CameraTargetObj";
 
     public Transform? FollowTarget;
     /// <summary>Metres above the target.</summary>

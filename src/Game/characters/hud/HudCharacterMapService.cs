@@ -7,7 +7,7 @@ namespace Game.Characters;
 
 /// <summary>
 /// The characters' map services of a playable map: hit-point numbers on the map's number display, the night flag
-/// of the game manager, and the map's styled damage boards; the map has no real-time shadow of its own.
+/// of the game manager, the map's styled damage boards and the real-time shadow under the player.
 /// </summary>
 public sealed class HudCharacterMapService : ICharacterMapService
 {
@@ -23,5 +23,5 @@ public sealed class HudCharacterMapService : ICharacterMapService
         return true;
     }
 
-    public void ResetRealTimeShadow(SceneObject target) { }
+    public void ResetRealTimeShadow(SceneObject target) => World.RealTimeShadow.GetOrCreate().Reset(target);
 }

@@ -36,6 +36,7 @@ public static partial class HudTemplates
         UITemplates.Register(UIInfo.MoveTargetRoot, BuildMoveTarget);
         UITemplates.Register(UIInfo.BottomRoot, BuildBottom);
         UITemplates.Register(UIInfo.PlayerCtlRoot, BuildCtlBtn);
+        UITemplates.Register(UIInfo.MiniMapRoot, BuildMiniMap);
     }
 
     private static SceneObject BuildPlayerInfo()

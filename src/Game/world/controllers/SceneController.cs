@@ -13,16 +13,15 @@ namespace Game.World;
 public sealed class SceneController : Behaviour
 {
     private const string BulletPoolPath = ProjectileTemplates.BulletPoolPath;
-    private const string CameraTargetPath = "Items/CameraTargetObj";
-    private const string SelectCirclePath = "Items/SelectCircle";
-    private const string MiniMapRootPath = "Items/MiniMapRoot";
+    private const string CameraTargetPath = CameraTargetObj.TemplatePath;
+    private const string SelectCirclePath = SelectCircle.TemplatePath;
+    private const string MiniMapRootPath = MiniMapTemplates.RootPath;
     private const string UIRootPath = "UIRoot/UIRoot";
 
     protected override void Awake()
     {
         Create(BulletPoolPath);
-        // The characters' own rig serves while the pivot template is not registered.
-        if (Create(CameraTargetPath) == null) CameraRigBuilder.Create();
+        Create(CameraTargetPath);
         Create(SelectCirclePath);
         WorldServices.Flow.LoadScenneManager();
         Create(MiniMapRootPath);

@@ -41,10 +41,14 @@ public sealed partial class MapLandscape
         mAmplitude = Biome.HillHeight * (0.8f + 0.4f * Hash(7, 11));
         Start = new Vector2(map.PlayerPos.X, map.PlayerPos.Z);
         LeavePoints = LeavePlaces(map);
-        Lake = place.Contains("Lake", StringComparison.OrdinalIgnoreCase) ? PlaceLake() : null;
+        Lake = HasLake(place) ? PlaceLake() : null;
         AddClearings(map);
         AddPaths();
     }
+
+    /// <summary>The places with a lake: the lake maps and the meadow's pond.</summary>
+    public static bool HasLake(string place) =>
+        place.Contains("Lake", StringComparison.OrdinalIgnoreCase) || place.Contains("Meadow", StringComparison.OrdinalIgnoreCase);
 
     public float HalfX { get; }
     public float HalfZ { get; }

@@ -56,26 +56,36 @@ public static partial class MapSceneBuilder
         return heights;
     }
 
-    /// <summary>Open water gets a see-through surface at its level; a frozen lake is the ground's own ice.</summary>
+    /// <summary>
+    /// Open water gets a surface at its level, in rings fine enough for the waves to bend, drawn by the water
+    /// component (reflection, refraction, waves); a frozen lake is the ground's own ice.
+    /// </summary>
     private static void CreateLake(MapLandscape land)
     {
         if (land.Lake is not { Frozen: false } lake) return;
-        const int segments = 40;
-        var vertices = new Vector3[segments + 1];
-        var indices = new int[segments * 3];
+        const int segments = 48, rings = 10;
+        var vertices = new Vector3[1 + segments * rings];
+        var indices = new List<int>();
         vertices[0] = new Vector3(lake.Centre.X, lake.Level, lake.Centre.Y);
-        for (int i = 0; i < segments; i++)
-        {
-            float a = i * MathF.Tau / segments;
-            vertices[i + 1] = new Vector3(lake.Centre.X + MathF.Cos(a) * lake.Radii.X, lake.Level, lake.Centre.Y + MathF.Sin(a) * lake.Radii.Y);
-            indices[i * 3] = 0;
-            indices[i * 3 + 1] = (i + 1) % segments + 1;
-            indices[i * 3 + 2] = i + 1;
-        }
+        for (int r = 1; r <= rings; r++)
+            for (int i = 0; i < segments; i++)
+            {
+                float a = i * MathF.Tau / segments, f = r / (float)rings;
+                vertices[1 + (r - 1) * segments + i] = new Vector3(lake.Centre.X + MathF.Cos(a) * lake.Radii.X * f, lake.Level,
+                    lake.Centre.Y + MathF.Sin(a) * lake.Radii.Y * f);
+            }
+        int At(int ring, int i) => ring == 0 ? 0 : 1 + (ring - 1) * segments + (i % segments);
+        for (int i = 0; i < segments; i++) indices.AddRange(new[] { 0, At(1, i + 1), At(1, i) });
+        for (int r = 1; r < rings; r++)
+            for (int i = 0; i < segments; i++)
+                indices.AddRange(new[] { At(r, i), At(r, i + 1), At(r + 1, i + 1), At(r, i), At(r + 1, i + 1), At(r + 1, i) });
         var colours = Enumerable.Repeat(ModelPalette.WaterTint, vertices.Length).ToArray();
         var water = new SceneObject("Water") { Layer = WaterLayer };
-        water.AddComponent<MeshRenderer>().Mesh = new Mesh("Water", vertices, indices, Enumerable.Repeat(Vector3.UnitY, vertices.Length).ToArray(), colours);
-        water.GetComponent<MeshRenderer>()!.SharedMaterial = ModelPalette.WaterMaterial;
+        var renderer = water.AddComponent<MeshRenderer>();
+        renderer.Mesh = new Mesh("Water", vertices, indices.ToArray(), Enumerable.Repeat(Vector3.UnitY, vertices.Length).ToArray(), colours);
+        renderer.SharedMaterial = WaterSurfaceLook.Material() ?? ModelPalette.WaterMaterial;
+        water.Transform.Position = Vector3.Zero;
+        water.AddComponent<WaterTest>();
     }
 
     /// <summary>Walls just past the map's edge keep the player on the map.</summary>

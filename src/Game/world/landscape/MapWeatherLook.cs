@@ -5,8 +5,9 @@ using Game.Core;
 namespace Game.World;
 
 /// <summary>
-/// The look of a map's weather from its weather-effect row: the directional light's colour, the distance fog
-/// and ambient light, and the sky dome, which stays centred over the camera so its rim never comes into reach.
+/// The look of a weather-effect row: the directional light's colour, the ambient light and the sky dome, which
+/// stays centred over the camera so its rim never comes into reach. Scenes without weather effects take the
+/// row's distance fog too (<see cref="Apply"/>); a playable map's fog comes from its weather effect.
 /// </summary>
 public static class MapWeatherLook
 {
@@ -26,25 +27,40 @@ public static class MapWeatherLook
             Log.Warning("WeatherEffectData == null :: " + type);
             return;
         }
-        var light = SceneObject.Find(LightName)?.GetComponent<Light>();
-        if (light != null) light.Color = row.CLightColor;
+        ApplyLight(row);
         var settings = RenderSettings.Current;
         var fog = row.CFogColor;
         settings.Fog = row.FogDis > 0f;
         settings.FogColor = fog;
-        settings.SkyColor = fog;
         settings.FogEndDistance = row.FogDis;
         settings.FogStartDistance = row.FogDis * FogStartShare;
-        settings.AmbientColor = new Color(MathF.Max(fog.R * AmbientShare, sMoonlight.R), MathF.Max(fog.G * AmbientShare, sMoonlight.G),
-            MathF.Max(fog.B * AmbientShare, sMoonlight.B));
         ShowSky(row.Skymap1);
     }
 
-    private static void ShowSky(string skyName)
+    /// <summary>The row's light colour on the scene's main light, and the ambient light and sky colour of its fog.</summary>
+    public static void ApplyLight(WeatherEffectData row)
+    {
+        var light = SceneObject.Find(LightName)?.GetComponent<Light>();
+        if (light != null) light.Color = row.CLightColor;
+        var settings = RenderSettings.Current;
+        var fog = row.CFogColor;
+        settings.SkyColor = fog;
+        settings.AmbientColor = new Color(MathF.Max(fog.R * AmbientShare, sMoonlight.R), MathF.Max(fog.G * AmbientShare, sMoonlight.G),
+            MathF.Max(fog.B * AmbientShare, sMoonlight.B));
+    }
+
+    /// <summary>One sky per scene: a new one replaces the old; a name without a sky leaves none (and says so).</summary>
+    public static void ShowSky(string skyName)
     {
         SceneObject.Find(SkyName)?.Destroy();
-        if (string.IsNullOrEmpty(skyName) || ResourcesManager.LoadAndInstantiate("skymap/" + skyName) is not SceneObject sky) return;
+        if (string.IsNullOrEmpty(skyName)) return;
+        if (ResourcesManager.LoadAndInstantiate("skymap/" + skyName) is not SceneObject sky)
+        {
+            Log.Warning("Sky missing :: skymap/" + skyName);
+            return;
+        }
         sky.Name = SkyName;
+        sky.Transform.Position = Vector3.Zero;
         sky.AddComponent<SkyFollow>();
     }
 

@@ -262,6 +262,6 @@ public partial class GameSceneManager
         if (type < WEATHER_TYPE.SUN || type >= WEATHER_TYPE.NIGHT_SUN) type = WEATHER_TYPE.SUN;
         if ((GameServices.Process?.CurDayTime ?? 1) % 2 == 0) type += GameDefine.WEATHER_NIGHT_DIF;
         CurWeatherType = type;
-        MapWeatherLook.Apply(type);
+        StartWeatherEffects(type);
     }
 }

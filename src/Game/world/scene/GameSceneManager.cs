@@ -41,6 +41,9 @@ public partial class GameSceneManager : SceneManager, IMapSaveSource
 
     public SceneFireObj? CurSceneFireObj => mCurSceneFireObj.IsAlive() ? mCurSceneFireObj : null;
 
+    /// <summary>The NPC record an NPC of the map was made from; -1 for one the map did not place.</summary>
+    public int NpcDataIdOf(CharacterRootCtl npc) => mNpcBirth.TryGetValue(npc, out var birth) ? birth.NpcDataId : -1;
+
     /// <summary>NPC records still waiting for their model or controller.</summary>
     public IReadOnlyList<NPCInitData> PendingNpcList => mPendingNpcList;
 

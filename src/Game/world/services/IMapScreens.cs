@@ -55,8 +55,9 @@ public interface IMapScreens
 }
 
 /// <summary>
-/// Screens through the screen framework: a descriptor opens when its template is registered; the HUD, the blood
-/// overlay, the minimap and the in-scene icons are not on screen, so their refreshes have nothing to change.
+/// Screens through the screen framework: a descriptor opens when its template is registered, and the minimap
+/// (its root in the scene and its picture on the HUD); the HUD, the blood overlay and the in-scene icons are the
+/// HUD's own (<c>HudMapScreens</c>), so here their refreshes have nothing to change.
 /// </summary>
 public sealed class MapScreens : IMapScreens
 {
@@ -64,11 +65,15 @@ public sealed class MapScreens : IMapScreens
 
     public void ShowCold() { }
 
-    public void ResetMiniMap() { }
+    public void ResetMiniMap()
+    {
+        MiniMapCtl.Instance?.Reset();
+        MiniMapUILogic.Instance?.UpdateTexture();
+    }
 
-    public void ShowMiniMapPic(bool show) { }
+    public void ShowMiniMapPic(bool show) => MiniMapUILogic.Instance?.ShowMapPic(show);
 
-    public void RecycleMinimap(int id) { }
+    public void RecycleMinimap(int id) => MiniMapCtl.Instance?.RecycleMinimap(id);
 
     public void ResetInSceneIcon(BuildingItemObj building, string picture) { }
 
