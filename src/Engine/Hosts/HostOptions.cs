@@ -15,6 +15,7 @@ public sealed record HostOptions
           --data-dir DIR      folder of the save store (default: the user's data folder)
           --script FILE       scripted input, one "<frame> <command> ..." per line (see README)
           --update-server URL http(s) address of the resource-update server, kept for later runs ("none" clears it)
+          --paint             open the finger-painting board (a tool) instead of the game
           --help              show this text
         """;
 
@@ -26,6 +27,8 @@ public sealed record HostOptions
     public string? ScriptPath { get; init; }
     public string? UpdateServer { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>Open the finger-painting tool instead of the game.</summary>
+    public bool Paint { get; init; }
 
     /// <summary>Reads the flags; "--flag value" and "--flag=value" both work. False with a reason on bad flags.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
@@ -55,10 +58,16 @@ public sealed record HostOptions
             switch (flag)
             {
                 case "--headless":
+                case "--paint":
                 case "--help":
                 case "-h":
                     if (inline != null) { error = $"{flag} takes no value"; return false; }
-                    options = flag == "--headless" ? options with { Headless = true } : options with { ShowHelp = true };
+                    options = flag switch
+                    {
+                        "--headless" => options with { Headless = true },
+                        "--paint" => options with { Paint = true },
+                        _ => options with { ShowHelp = true },
+                    };
                     break;
                 case "--frames":
                     if (!TryInt(Value(), out int frames) || frames < 1) { error = "--frames needs a whole number of 1 or more"; return false; }

@@ -59,6 +59,7 @@ public sealed partial class NPCCtl
         ChangeDieState();
         SetBodyLayer((int)LAYER_DEFINE.BRIGE);
         SetColliderEnabled(false);
+        MiniMapCtl.Instance?.OnNpcDie(ID);
         if (mCurNpcData != null && mCurNpcData.DropID != -1)
             WorldServices.CurSceneManager?.CreateBox(GameSceneManager.NpcLootBoxSceneItemId, Position,
                 DropTools.GetDropItemList(mCurNpcData.DropID), ID);
