@@ -13,13 +13,16 @@ namespace Bench;
 /// changes maps; the parent kills it with SIGKILL at a random moment, checks the store, and starts it again.
 /// Every action that changes the planks also writes a ledger of how many there should be, in the same commit.
 /// After each kill the store must open without repair and hold exactly the ledger's planks (in the containers,
-/// the mailbox and the entries kept aside); each relaunch checks the same of what the game loaded.
+/// the mailbox and the entries kept aside); each relaunch checks the same of what the game loaded. Now and then
+/// the game also crashes on its own right after an action, the moment a half-saved action would be caught.
 /// </summary>
 public static class SoakBench
 {
     private const int Planks = 200010;
     private const string LedgerKey = "SoakLedger";
     private const int ChildBrokenExit = 3;
+    /// <summary>One action in this many ends with a crash of the game's own.</summary>
+    private const int CrashOdds = 150;
 
     /// <summary>bench soak [kills] [seconds]: stops at the count of kills or the time budget, whichever comes first.</summary>
     public static int Run(string[] args)
@@ -29,18 +32,26 @@ public static class SoakBench
         string dir = Path.Combine(Path.GetTempPath(), "survival-soak-" + Guid.NewGuid().ToString("N"));
         var random = new Random(12345);
         var clock = Stopwatch.StartNew();
-        int done = 0, lost = 0, broken = 0, childFailures = 0, selfExits = 0;
+        int done = 0, lost = 0, broken = 0, childFailures = 0, selfExits = 0, crashes = 0;
         long maxLedger = 0;
         Console.WriteLine($"soak on {dir}: up to {kills} kills or {budget:F0} s");
         for (; done < kills && clock.Elapsed.TotalSeconds < budget; done++)
         {
-            using var child = StartChild(dir, done + 1);
+            var errors = new System.Text.StringBuilder();
+            using var child = StartChild(dir, done + 1, errors);
             int wait = random.Next(400, 3500);
             if (child.WaitForExit(wait))
             {
-                selfExits++;
-                if (child.ExitCode == ChildBrokenExit) childFailures++;
-                Console.WriteLine($"kill {done + 1}: the game ended by itself with code {child.ExitCode}: {child.StandardError.ReadToEnd().Trim()}");
+                child.WaitForExit();
+                string said;
+                lock (errors) said = errors.ToString();
+                if (said.Contains("soak: crash right after an action", StringComparison.Ordinal)) crashes++;
+                else
+                {
+                    selfExits++;
+                    if (child.ExitCode == ChildBrokenExit) childFailures++;
+                    Console.WriteLine($"kill {done + 1}: the game ended by itself with code {child.ExitCode}: {said.Trim()}");
+                }
             }
             else
             {
@@ -54,14 +65,14 @@ public static class SoakBench
             else lost++;
             Console.WriteLine($"kill {done + 1} (after {wait} ms): {why}");
         }
-        Console.WriteLine($"kills: {done} in {clock.Elapsed.TotalSeconds:F0} s ({clock.Elapsed.TotalSeconds / Math.Max(1, done):F2} s each)");
+        Console.WriteLine($"kills: {done} in {clock.Elapsed.TotalSeconds:F0} s ({clock.Elapsed.TotalSeconds / Math.Max(1, done):F2} s each), {crashes} of them crashes right after an action, the rest SIGKILL");
         Console.WriteLine($"lost or doubled items: {lost}, broken stores: {broken}, failed relaunch checks: {childFailures}, runs that ended by themselves: {selfExits}");
         Console.WriteLine($"largest ledger seen: {maxLedger} planks");
         try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
         return lost + broken + childFailures == 0 ? 0 : 1;
     }
 
-    private static Process StartChild(string dir, int seed)
+    private static Process StartChild(string dir, int seed, System.Text.StringBuilder errors)
     {
         string self = typeof(SoakBench).Assembly.Location;
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -70,7 +81,13 @@ public static class SoakBench
         var process = Process.Start(start)!;
         // The game logs to the console; drain it so it never blocks on a full pipe.
         process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (errors) errors.AppendLine(e.Data);
+        };
         process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
         return process;
     }
 
@@ -154,6 +171,9 @@ public static class SoakBench
             }
             if (Random.Next(4) != 0) return;
             Act(manager, p);
+            // Besides the kills from outside, now and then a crash right after an action, where a half-saved
+            // action would show.
+            if (Random.Next(CrashOdds) == 0) Environment.FailFast("soak: crash right after an action");
         }
 
         private long CountLoaded(PlayerDataManager p)

@@ -52,6 +52,9 @@ public sealed class StartUpUpdateTests : IDisposable
             Assert.True(run.Manager.IsNeedDownloadRes);
             Assert.True(RunUntil(run, Asked), "the player was asked");
             Assert.True(DownLoadResRootLogic.IsShowing);
+            // Outside the transfer the percent never shows below 2.
+            string percent = DownLoadResRootLogic.Instance!.ProgressPercentLabel.Text.TrimEnd('%');
+            Assert.InRange(int.Parse(percent, System.Globalization.CultureInfo.InvariantCulture), 2, 100);
             Assert.Equal("Download:4.9KB", MessageBoxLogic.Instance!.mTextLabel.Text);
             run.Tap("OkBtn");
             Assert.True(RunUntil(run, () => run.CurMapId == GameDefine.MainScene && run.IsLoaded), "the game went on to the menu");

@@ -126,4 +126,18 @@ public sealed class SkillTests : IDisposable
         var skill = DataManager.GetSkillDataById(WolfBite)!;
         Assert.Equal(skill.TraceDistanceMeter + 0.5f, mWolf.NavMeshAgent.StoppingDistance, 3);
     }
+
+    [Theory]
+    [InlineData(NpcScene.Savage, 3005)]
+    [InlineData(NpcScene.Raider, 3007)]
+    public void ThrownStonesAndFireBombsFlyFromTheThrowerAndHurtThePlayer(int npcId, int skillId)
+    {
+        var p = mScene.Player.Position;
+        var thrower = mScene.Spawn(npcId, p.X, p.Z + 7f, 180f);
+        thrower.AILogic!.DisableAIAction();
+        int hp = mScene.World.Player.AttributeGameData.CurHp;
+        Assert.True(thrower.SkillLogic.UseSkill(skillId, thrower, mScene.Player));
+        mScene.Run(4f);
+        Assert.True(mScene.World.Player.AttributeGameData.CurHp < hp);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.World;
@@ -35,6 +36,23 @@ public sealed partial class NPCCtl
         if (HPLine != null && attr.MaxHp > 0 && oldMax > 0)
             HPLine.UpdateHPLine(attr.CurHp / (float)attr.MaxHp, oldHp / (float)oldMax);
         if (attr.CurHp < 1) OnDie();
+        if (diff > 0) Bleed();
+    }
+
+    /// <summary>
+    /// Blood from the NPC's chest toward the player, scattered to the player's sides. Only a loss bleeds: a
+    /// heal shows its number and nothing else.
+    /// </summary>
+    private void Bleed()
+    {
+        var player = Mainplayer;
+        var blood = BulletPool.Instance?.GetBloodBullet();
+        if (blood == null || player == null) return;
+        var toPlayer = player.Position - Position;
+        var dir = (toPlayer.LengthSquared() > 1e-8f ? Vector3.Normalize(toPlayer) : Transform.Forward)
+            + player.Transform.Right * Rng.Range(-4f, 4f);
+        blood.Transform.Position = Position + Vector3.UnitY * 1.3f + dir * 0.1f;
+        if (dir.LengthSquared() > 1e-8f) blood.Transform.Rotation = MathEx.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
     }
 
     /// <summary>Tells whoever listens (the AI) that the NPC was hurt; kind 1 cries out.</summary>
@@ -78,7 +96,7 @@ public sealed partial class NPCCtl
     /// Back to life at a point with the given hit points: idle, moving again, and (unlike the body left by
     /// death) on the NPC layer with its collider on, so it can be hurt and act again.
     /// </summary>
-    public void OnRelife(int hp, System.Numerics.Vector3 position)
+    public void OnRelife(int hp, Vector3 position)
     {
         AnimationLogic?.AnimaObj?.Stop();
         IsDie = false;

@@ -21,6 +21,8 @@ public sealed partial class NPCCtl : CharacterRootCtl
     /// <summary>What a day visit tints the model (inside a map the night flag is set by day), and a night visit.</summary>
     private static readonly Color sDayTint = Color.White;
     private static readonly Color sNightTint = new(0.5f, 0.5f, 0.5f);
+    /// <summary>How far (metres) an NPC placed off the walkable ground is moved onto it.</summary>
+    private const float OffGridReach = 4f;
 
     private float mStopRange = 1f;
     /// <summary>The agent's speed at set-up, and the step of the arrival snap.</summary>
@@ -142,6 +144,7 @@ public sealed partial class NPCCtl : CharacterRootCtl
             if (mNavMeshAgent != null) mNavMeshAgent.Radius = row.RadiusMeter;
             IndexName = row.ActionIndex;
         }
+        StepOntoWalkableGround();
         mAILogic?.ResetAI("", row?.AIID ?? -1, "");
         mSkillGameDataList.Clear();
         if (row != null)
@@ -158,6 +161,18 @@ public sealed partial class NPCCtl : CharacterRootCtl
             HPLine.RootObj.SetActive(false);
         }
         TintModel();
+    }
+
+    /// <summary>
+    /// An NPC placed just inside an obstacle (a random spot by a rock) is moved to the nearest walkable point
+    /// within a few metres (its home with it), so its agent can move it; farther off it stands where it was put.
+    /// </summary>
+    private void StepOntoWalkableGround()
+    {
+        if (mNavMeshAgent == null || !mNavMeshAgent.Enabled || mNavMeshAgent.IsOnNavMesh || NavMesh.Grid == null) return;
+        if (!NavMesh.SamplePosition(Position, out var hit, OffGridReach)) return;
+        mNavMeshAgent.Warp(hit.Position);
+        BornPos = hit.Position;
     }
 
     /// <summary>The first mesh's material: white on a day visit, grey at night.</summary>

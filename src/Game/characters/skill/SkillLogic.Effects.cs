@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Core;
 
@@ -7,6 +8,12 @@ namespace Game.Characters;
 // the selection of the characters an effect's area reaches.
 public sealed partial class SkillLogic
 {
+    /// <summary>Projectiles leave this high above the thrower's feet (metres).</summary>
+    private const float StartHeight = 2f;
+    private const float StoneAimHeight = 1.6f;
+    private const float StoneSpeed = 25f;
+    private const float FireBombSpeed = 20f;
+
     /// <summary>True for effects the sender turns to face (not circles around the target, not rushes) that hit.</summary>
     public static bool IsNeedFaceTarget(EffInfoData effInfoData) =>
         (SKILL_AREA_TYPE)effInfoData.AreaType is SKILL_AREA_TYPE.TARGET or SKILL_AREA_TYPE.FORWARD_SQUARE or SKILL_AREA_TYPE.FORWARD_FAN
@@ -31,7 +38,11 @@ public sealed partial class SkillLogic
         switch ((SKILL_AREA_TYPE)effInfoData.AreaType)
         {
             case SKILL_AREA_TYPE.MISSILE:
+                ThrowStone(target);
+                return;
             case SKILL_AREA_TYPE.FIREBOMB:
+                ThrowFireBomb(effInfoData, target);
+                return;
             case SKILL_AREA_TYPE.BOMB:
                 return;
         }
@@ -40,6 +51,24 @@ public sealed partial class SkillLogic
         if (effInfoData.Target != 1) DamageOperation(list);
         foreach (var character in list) SetSkillEffect(effInfoData, 0f, character, false);
         list.Clear();
+    }
+
+    /// <summary>A stone from 2 m above the thrower at the target's chest, at 25 m/s; it hits by its own rules.</summary>
+    private void ThrowStone(CharacterRootCtl? target)
+    {
+        if (mSkillSender is not NPCCtl sender || target == null) return;
+        var stone = BulletPool.Instance?.GetMissileStone();
+        stone?.ResetPhysicsMissile(sender.Position + Vector3.UnitY * StartHeight, target.Position + Vector3.UnitY * StoneAimHeight,
+            StoneSpeed, sender.AttributeGameData?.CurAtk ?? 0, sender.CurNpcData?.ID ?? -1);
+    }
+
+    /// <summary>A fire bomb from 2 m above the thrower onto the target's feet; it burns by the effect's range and time.</summary>
+    private void ThrowFireBomb(EffInfoData effInfoData, CharacterRootCtl? target)
+    {
+        if (mSkillSender is not NPCCtl sender || target == null) return;
+        var bomb = BulletPool.Instance?.GetFireBomb();
+        bomb?.ResetLogicFireBomb(sender.AttributeGameData?.CurAtk ?? 0, sender.CurNpcData?.ID ?? -1, sender.Position + Vector3.UnitY * StartHeight,
+            target.Position, effInfoData.Param1Meter, effInfoData.Param2 / 10f, FireBombSpeed);
     }
 
     /// <summary>The sender's attack on each character: the player's blows carry no NPC id; invincible targets are spared.</summary>

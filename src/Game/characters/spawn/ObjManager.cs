@@ -106,7 +106,10 @@ public sealed partial class ObjManager : Singleton<ObjManager>
             onLoadFinished?.Invoke(obj, data);
     }
 
-    /// <summary>An NPC model through the load queue; its direct children go on the NPC layer before the callback.</summary>
+    /// <summary>
+    /// An NPC model through the load queue; its direct children go on the NPC layer before the callback. A model
+    /// that cannot be found is logged and the callback never comes, so the NPC's record stays as it was saved.
+    /// </summary>
     public void GetNPC(NPCInitData? data, OnGetNPCDele? onLoadFinished)
     {
         if (data == null) return;
@@ -117,7 +120,7 @@ public sealed partial class ObjManager : Singleton<ObjManager>
             if (obj is not SceneObject model) return;
             foreach (var child in model.Transform.Children) child.SceneObject.Layer = (int)LAYER_DEFINE.NPC;
             onLoadFinished?.Invoke(model, data);
-        }, null, Array.Empty<object?>());
+        }, () => Log.Warning("NPC model missing :: " + record.Model), Array.Empty<object?>());
     }
 
     /// <summary>Objects are not looked up by id: always null.</summary>

@@ -33,6 +33,7 @@ public sealed class BuildingRootLogic : UIBase<BuildingRootLogic>
     public readonly List<UILabel> ResourceNumLabelList = new();
     public UIGrid ResourceGride = null!;
     public UIWidget BuildBtnWidget = null!;
+    public UIButton BuildBtn = null!;
 
     private SceneItemGameData? mCurData;
     private BuildingItemObj? mCurSceneObj;
@@ -70,6 +71,8 @@ public sealed class BuildingRootLogic : UIBase<BuildingRootLogic>
         var nums = building?.ResourceNumList ?? (IReadOnlyList<int>)Array.Empty<int>();
         mCanBuild = CostRows.Fill(ResourRootList, ResourceIconList, ResourceNumLabelList, ids, k => nums[k],
             id => player?.GetAllContianerItemNum(id) ?? 0, EnoughFormat, ShortFormat);
+        // Greyed while short; a tap then does nothing.
+        BuildBtn.IsEnabled = mCanBuild;
         ResourceGride.Reposition();
         NameLabel.Text = building?.Name ?? "";
         InfoLabel.Text = building?.Desc ?? "";

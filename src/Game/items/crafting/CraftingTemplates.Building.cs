@@ -44,6 +44,7 @@ public static partial class CraftingTemplates
 
         var (build, _) = ItemTemplateParts.Button(w, "BuildBtn", UISkin.ButtonGreen, "Build", 110, -128, 190, 54, logic.OnClickBuildBtn,
             UISkin.ButtonTextSize);
+        logic.BuildBtn = build;
         logic.BuildBtnWidget = build.SceneObject.GetComponent<UIWidget>()!;
         root.AddComponent(logic);
         return root;

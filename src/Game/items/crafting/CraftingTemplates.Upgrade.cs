@@ -34,23 +34,10 @@ public static partial class CraftingTemplates
         logic.StrengthTog = TabToggle(w, "StrengthTab", "Strength", -100, UpgradeHeight / 2f - 76, 180, UpgradeTabGroup, logic.OnClickStrengthBtn);
         logic.GeniusTog = TabToggle(w, "GeniusTab", "Genius", 100, UpgradeHeight / 2f - 76, 180, UpgradeTabGroup, logic.OnClickGeniusBtn);
 
-        var listObj = UIFactory.Object("ScrollView", w, 0, -36);
-        var panel = listObj.AddComponent<UIPanel>();
-        panel.Depth = 1;
-        panel.Clipping = true;
-        panel.ClipSize = new Vector2(LineWidth + 20, ListHeight);
-        var drag = UIFactory.Widget(listObj.Transform, "DragArea", LineWidth + 20, ListHeight, depth: 1);
-        drag.SceneObject.AddComponent<UIBoxCollider>();
-        logic.ScrollView = listObj.AddComponent<UIScrollView>();
-        var gridObj = UIFactory.Object("LineGrid", listObj.Transform, -LineWidth / 2f, ListHeight / 2f - 4);
-        var grid = gridObj.AddComponent<UIGrid>();
-        grid.Arrange = UIGrid.Arrangement.Vertical;
-        grid.CellWidth = LineWidth;
-        grid.CellHeight = LineHeight + 4;
-        grid.Pivot = UIPivot.TopLeft;
+        (logic.ScrollView, var grid) = ScrollList(w, "ScrollView", 0, -36, LineWidth + 20, ListHeight, LineWidth, LineHeight + 4);
         logic.LineGrid = grid;
         logic.LineTemplate = sUpgradeLine;
-        var first = BuildUpgradeLine(gridObj.Transform);
+        var first = BuildUpgradeLine(grid.Transform);
         first.SceneObject.Name = "0";
         logic.UpgradeLineList.Add(first);
         root.AddComponent(logic);

@@ -31,7 +31,7 @@ public static partial class CraftingTemplates
         UITemplates.Register(UIInfo.BuildingRoot, BuildBuilding);
         UITemplates.Register(UIInfo.ShopRoot, BuildShop);
         UITemplates.Register(UIInfo.UpgradeRoot, BuildUpgrade);
-        // PRODUCE
+        UITemplates.Register(UIInfo.ProduceRoot, BuildProduce);
     }
 
     /// <summary>A recipe tile: frame, product icon, lock, "new" mark, selection and the running-job mark.</summary>
@@ -145,5 +145,29 @@ public static partial class CraftingTemplates
         toggle.ActiveSprite = lit;
         UIEventListener.Get(plate.SceneObject).OnClick = _ => onClick();
         return toggle;
+    }
+
+    /// <summary>
+    /// A vertical list that scrolls by dragging inside a clipped window of width x height; its grid's rows are
+    /// rowWidth wide and rowPitch apart, the first at the window's top left.
+    /// </summary>
+    private static (UIScrollView View, UIGrid Grid) ScrollList(Transform parent, string name, float x, float y, int width, int height,
+        int rowWidth, int rowPitch)
+    {
+        var listObj = UIFactory.Object(name, parent, x, y);
+        var panel = listObj.AddComponent<UIPanel>();
+        panel.Depth = 1;
+        panel.Clipping = true;
+        panel.ClipSize = new System.Numerics.Vector2(width, height);
+        var drag = UIFactory.Widget(listObj.Transform, "DragArea", width, height, depth: 1);
+        drag.SceneObject.AddComponent<UIBoxCollider>();
+        var view = listObj.AddComponent<UIScrollView>();
+        var gridObj = UIFactory.Object("LineGrid", listObj.Transform, -rowWidth / 2f, height / 2f - 4);
+        var grid = gridObj.AddComponent<UIGrid>();
+        grid.Arrange = UIGrid.Arrangement.Vertical;
+        grid.CellWidth = rowWidth;
+        grid.CellHeight = rowPitch;
+        grid.Pivot = UIPivot.TopLeft;
+        return (view, grid);
     }
 }

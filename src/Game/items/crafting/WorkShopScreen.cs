@@ -254,16 +254,11 @@ public abstract class WorkShopScreen<T> : UIBase<T> where T : WorkShopScreen<T>
     protected void RecordProduced(int itemId)
     {
         PlayerData?.AddProduceItem(itemId);
-        LocalDataSaveManager.Batch(() =>
-        {
-            LocalDataSaveManager.SetContainerData();
-            LocalDataSaveManager.SaveProduceData();
-            LocalDataSaveManager.SetProducedItemInfo();
-        });
+        SaveProduction();
     }
 
-    /// <summary>Saves the backpack and the queues together (a job started or taken out).</summary>
-    protected static void SaveProduction() => LocalDataSaveManager.Batch(() =>
+    /// <summary>Saves the backpack, the queues and the made and opened recipes together (a job started or taken out).</summary>
+    public static void SaveProduction() => LocalDataSaveManager.Batch(() =>
     {
         LocalDataSaveManager.SetContainerData();
         LocalDataSaveManager.SaveProduceData();

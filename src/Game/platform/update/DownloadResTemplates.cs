@@ -17,9 +17,10 @@ public static class DownloadResTemplates
         var progress = UIFactory.Object("ProgressRoot", centre.Transform, 0, 0);
         int width = UIWidgetControl.GetFitWidth(logic.ProgressLineSourceWidth);
         UIFactory.Sprite(progress.Transform, "ProgressBack", UISkin.BarBackground, width + 8, 28, depth: 2, type: UISpriteType.Sliced);
-        logic.ProgressLinePic = UIFactory.Sprite(progress.Transform, "ProgressLinePic", UISkin.BarFill, 0, 20, -width / 2f, 0,
-            UIPivot.Left, depth: 3, type: UISpriteType.Sliced);
-        logic.ProgressPercentLabel = WidgetKit.Text(progress.Transform, "ProgressPercentLabel", "", 20, 0, 0, 5, color: Color.White, bold: true);
+        logic.ProgressLinePic = UIFactory.Sprite(progress.Transform, "ProgressLinePic", UISkin.White, 0, 20, -width / 2f, 0,
+            UIPivot.Left, depth: 3, color: Color.FromHex("f0a040"), type: UISpriteType.Sliced);
+        logic.ProgressPercentLabel = WidgetKit.Text(progress.Transform, "ProgressPercentLabel", "", 20, width / 2f + 14, 0, 5, UIPivot.Left,
+            UISkin.TitleColor, bold: true);
         logic.ProgressInfoLabel = WidgetKit.Text(centre.Transform, "ProgressInfoLabel", "", 20, 0, -40, 4);
         logic.ProgressRoot = progress;
         root.AddComponent(logic);

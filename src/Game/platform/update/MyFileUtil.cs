@@ -6,7 +6,7 @@ using Engine;
 namespace Game.Core;
 
 /// <summary>
-/// The file work of the resource update: existence and folder checks, whole-file reads, deletes and copies, the
+/// The file work of the resource update: existence and folder checks, whole-file reads and deletes, the
 /// MD5 digest in the file-list form, and the writer and reader of file lists. Every operation works on the
 /// calling thread, catches its own failures, logs them and answers false, empty text or 0.
 /// </summary>
@@ -26,34 +26,25 @@ public static partial class MyFileUtil
         int dot = path.LastIndexOf('.');
         int slash = path.LastIndexOf('/');
         if (dot > 0 && dot > slash && slash >= 0) path = path[..slash];
-        CreateBySegments(path, includeLast: true);
-    }
-
-    /// <summary>Like <see cref="CheckPath"/>, but the last segment of the path is never created.</summary>
-    public static void CheckPathFile(string path)
-    {
-        path = path.Replace('\\', '/');
-        CreateBySegments(path, includeLast: false);
+        CreateBySegments(path);
     }
 
     /// <summary>Makes sure the folder holding a file exists, whatever the file's name looks like.</summary>
     public static void CheckFileFolder(string filePath)
     {
         string? folder = Path.GetDirectoryName(filePath);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (!string.IsNullOrEmpty(folder)) CheckPath(folder.Replace('\\', '/') + "/");
     }
 
-    private static void CreateBySegments(string path, bool includeLast)
+    private static void CreateBySegments(string path)
     {
         if (path.Length == 0 || Directory.Exists(path)) return;
-        var segments = path.Split('/');
-        int count = includeLast ? segments.Length : segments.Length - 1;
         var prefix = new StringBuilder();
-        for (int i = 0; i < count; i++)
+        foreach (var segment in path.Split('/'))
         {
-            prefix.Append(segments[i]).Append('/');
+            prefix.Append(segment).Append('/');
             string folder = prefix.ToString();
-            if (segments[i].Length > 0 && !Directory.Exists(folder)) Directory.CreateDirectory(folder);
+            if (segment.Length > 0 && !Directory.Exists(folder)) Directory.CreateDirectory(folder);
         }
     }
 
@@ -95,25 +86,6 @@ public static partial class MyFileUtil
     public static void DeleteFile(string path)
     {
         if (File.Exists(path)) File.Delete(path);
-    }
-
-    /// <summary>Copies a folder into another, recursively, overwriting files.</summary>
-    public static void CopyFolder(string source, string target)
-    {
-        if (!Directory.Exists(source))
-        {
-            Log.Warning("Copy file resPath doesn't exist " + source);
-            return;
-        }
-        Directory.CreateDirectory(target);
-        foreach (var file in Directory.GetFiles(source)) File.Copy(file, target + "/" + NameOf(file), true);
-        foreach (var folder in Directory.GetDirectories(source)) CopyFolder(folder, target + "/" + NameOf(folder));
-    }
-
-    private static string NameOf(string entry)
-    {
-        entry = entry.Replace('\\', '/');
-        return entry[(entry.LastIndexOf('/') + 1)..];
     }
 
     /// <summary>The MD5 of a whole file as 32 upper-case hexadecimal digits; empty text on failure.</summary>

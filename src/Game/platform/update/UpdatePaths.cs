@@ -78,8 +78,6 @@ public static class UpdatePaths
     /// <summary>S/RES/UpdateInfo/Version.info: the version of the data shipped with the game.</summary>
     public static string PackagedVersionFile => PackagedPath + mServerResRoot + PackageVersionFolderName + "/" + VersionFileName;
 
-    public static string GetPackageDataUrl(string folder, string file) => PackagedPath + folder + "/" + file;
-
     /// <summary>The installed version, −1 when no version file is installed or it does not read.</summary>
     public static int ReadInstalledVersion()
     {

@@ -105,6 +105,25 @@ public sealed class ResUpdateFlowTests : IDisposable
     }
 
     [Fact]
+    public void ACopyThatFailsHalfwayLeavesThePreviousContentWholeAndNoHalfCopies()
+    {
+        InstallPackOne();
+        var two = PackOne();
+        two["Data/ItemData.txt"] = UpdateFixture.Bytes("items v2");
+        two["readme.txt"] = UpdateFixture.Bytes("second pack");
+        mFix.ServePack(two);
+        // The second file's side copy cannot be made: a folder stands where it would go.
+        Directory.CreateDirectory(mFix.Installed("readme.txt") + ".new");
+
+        using var log = Log.Capture();
+        Assert.Equal(UPDATE_STEP.FINISH, mFix.Check());
+        Assert.Equal(UPDATE_RESULT.COPY_FILE_FAIL, mFix.Flow.CurUpdateResult);
+        Assert.True(log.Contains("copy File fail : "));
+        Assert.False(File.Exists(mFix.Installed("Data/ItemData.txt") + ".new"));
+        AssertPackOneInstalled();
+    }
+
+    [Fact]
     public void AListedSizeThatDoesNotMatchTheBodyIsNotInstalled()
     {
         InstallPackOne();
