@@ -15,6 +15,7 @@ public sealed record HostOptions
           --data-dir DIR      folder of the save store (default: the user's data folder)
           --script FILE       scripted input, one "<frame> <command> ..." per line (see README)
           --update-server URL http(s) address of the resource-update server, kept for later runs ("none" clears it)
+          --size WxH          window size in pixels, for example 1024x768 (default 1280x720); headless runs lay out at it
           --help              show this text
         """;
 
@@ -25,6 +26,9 @@ public sealed record HostOptions
     public string? DataDir { get; init; }
     public string? ScriptPath { get; init; }
     public string? UpdateServer { get; init; }
+    /// <summary>The window's size in pixels (width, height); null for the default.</summary>
+    public (int Width, int Height)? Size { get; init; }
+    public const int MinWidth = 320, MinHeight = 240, MaxSide = 8192;
     public bool ShowHelp { get; init; }
 
     /// <summary>Reads the flags; "--flag value" and "--flag=value" both work. False with a reason on bad flags.</summary>
@@ -91,6 +95,14 @@ public sealed record HostOptions
                     if (url == null || !(url == "none" || IsHttpAddress(url))) { error = "--update-server needs an http or https address, or none"; return false; }
                     options = options with { UpdateServer = url };
                     break;
+                case "--size":
+                    if (!TrySize(Value(), out var size))
+                    {
+                        error = $"--size needs WIDTHxHEIGHT in pixels, from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}";
+                        return false;
+                    }
+                    options = options with { Size = size };
+                    break;
                 default:
                     error = $"unknown option '{args[i]}'";
                     return false;
@@ -105,6 +117,16 @@ public sealed record HostOptions
 
     public static bool IsHttpAddress(string s) =>
         Uri.TryCreate(s, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    private static bool TrySize(string? s, out (int Width, int Height) size)
+    {
+        size = default;
+        int x = s?.IndexOfAny(new[] { 'x', 'X' }) ?? -1;
+        if (x <= 0 || !TryInt(s![..x], out int w) || !TryInt(s[(x + 1)..], out int h)) return false;
+        if (w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide) return false;
+        size = (w, h);
+        return true;
+    }
 
     private static bool TryInt(string? s, out int value)
     {

@@ -158,6 +158,8 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
             return;
         }
         var ui = UIManager.Instance;
+        // On every map the topmost closable pop-up goes first, as its close button would take it away.
+        if (ui?.TopBackClosable() is { } popUp && popUp.CloseOnBack()) return;
         var type = mCurSceneManager?.CurMapData?.MapTypeE;
         if (ui == null || ui.IsHideBaseUI || type is not (MAP_TYPE.MAIN_SCENE or MAP_TYPE.CHOOSE_MAP)) return;
         if (type == MAP_TYPE.CHOOSE_MAP && ui.CheckUIExit(UIInfo.EventTipRoot)) return;
