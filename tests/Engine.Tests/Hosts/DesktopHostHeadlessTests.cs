@@ -117,6 +117,34 @@ public sealed class DesktopHostHeadlessTests : IDisposable
         Assert.InRange(frames, 1, 49);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(":97")]
+    public void WithoutAReachableDisplayTheWindowIsNotOpened_TheRunEndsWithOne(string display)
+    {
+        string? before = Environment.GetEnvironmentVariable("DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        try
+        {
+            using var capture = Log.Capture();
+            using var host = new RaylibDesktopHost(new HostOptions { Frames = 1, DataDir = mDir }, "T", "T");
+            Assert.Equal(1, host.Run());
+            Assert.Contains(capture.Messages, m => m.StartsWith("Cannot open a window: ", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", before);
+        }
+    }
+
+    [Fact]
+    public void AHeadlessRunLaysOutAtTheSizeAsked()
+    {
+        using var host = new RaylibDesktopHost(new HostOptions { Headless = true, Frames = 1, DataDir = mDir, Size = (1024, 768) }, "T", "T");
+        Assert.Equal(1024, host.Runtime.Screen.Width);
+        Assert.Equal(768, host.Runtime.Screen.Height);
+    }
+
     public void Dispose()
     {
         Log.ToConsole = false;
