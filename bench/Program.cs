@@ -13,6 +13,7 @@ public static class Program
         ["map"] = MapBench.Run,
         ["environment"] = EnvironmentBench.Run,
         ["npc"] = NpcBench.Run,
+        ["combat"] = CombatBench.Run,
     };
 
     public static int Main(string[] args)

@@ -42,6 +42,8 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         {
             if (camera.TargetTexture == null) continue;
             var target = GpuTarget(camera.TargetTexture);
+            // A target that could not be made is skipped, never drawn to the screen by mistake.
+            if (target.Id == 0) continue;
             Raylib.BeginTextureMode(target);
             Runtime.Guard($"{camera.Name}.Camera", () => DrawCamera(camera, world, settings));
             Raylib.EndTextureMode();
