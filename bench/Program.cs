@@ -14,6 +14,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["environment"] = EnvironmentBench.Run,
         ["npc"] = NpcBench.Run,
+        ["combat"] = CombatBench.Run,
     };
 
     public static int Main(string[] args)

@@ -103,8 +103,11 @@ public sealed unsafe partial class RaylibRenderer
             Raylib.UnloadRenderTexture(known.Gpu);
         }
         var gpu = texture.HasDepthTexture ? LoadTargetWithDepthTexture(texture.Width, texture.Height) : Raylib.LoadRenderTexture(texture.Width, texture.Height);
-        Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(gpu.Texture, TextureWrap.Clamp);
+        if (gpu.Id != 0)
+        {
+            Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(gpu.Texture, TextureWrap.Clamp);
+        }
         mTargets[texture] = (gpu, texture.Version);
         return gpu;
     }
@@ -126,9 +129,13 @@ public sealed unsafe partial class RaylibRenderer
         };
         Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (!Rlgl.FramebufferComplete(target.Id)) Log.Warning($"A {width}x{height} target with a depth texture is incomplete");
+        bool complete = Rlgl.FramebufferComplete(target.Id);
         Rlgl.DisableFramebuffer();
-        return target;
+        if (complete) return target;
+        // Whoever draws into it skips it: an effect draws straight to the screen, a water camera not at all.
+        Log.Error($"A {width}x{height} target with a depth texture could not be made; drawing without it");
+        Raylib.UnloadRenderTexture(target);
+        return default;
     }
 
     private readonly Dictionary<UI.UIImage, (Texture2D Gpu, int Version)> mImages = new(ReferenceEqualityComparer.Instance);

@@ -50,6 +50,8 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         {
             if (camera.TargetTexture == null) continue;
             var target = GpuTarget(camera.TargetTexture);
+            // A target that could not be made is skipped, never drawn to the screen by mistake.
+            if (target.Id == 0) continue;
             Raylib.BeginTextureMode(target);
             GuardedDraw(camera, world, settings);
             Raylib.EndTextureMode();
