@@ -42,6 +42,7 @@ public sealed class RaylibDesktopHost : IDisposable
             mHeadless = new HeadlessHost(options.Seed ?? 1, mStore);
             if (script != null) mHeadless.HoldInput(script.Poll);
             Runtime = mHeadless.Runtime;
+            if (options.Size is { } size) Runtime.Screen.Set(size.Width, size.Height);
         }
         else
         {
@@ -104,15 +105,17 @@ public sealed class RaylibDesktopHost : IDisposable
 
     private int RunWindow()
     {
-        // The window library cannot recover from a missing X display (it crashes), so look before opening.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        // The window library cannot recover from a missing or unreachable X display (it crashes), so look before
+        // opening.
+        if (OperatingSystem.IsLinux() && XDisplayProbe.Problem() is { } problem)
         {
-            Log.Error("No display to open a window on (DISPLAY is not set); --headless runs without one");
+            Log.Error($"Cannot open a window: {problem}; --headless runs without one");
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, mTitle);
+        var (width, height) = mOptions.Size ?? (DefaultWidth, DefaultHeight);
+        Raylib.InitWindow(width, height, mTitle);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("No window could be opened (is there a display?); --headless runs without one");
@@ -149,6 +152,7 @@ public sealed class RaylibDesktopHost : IDisposable
         while (!Raylib.WindowShouldClose() && !Runtime.QuitRequested)
         {
             Runtime.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Runtime.NotifyFocus(Raylib.IsWindowFocused());
             frame++;
             bool last = frame >= mOptions.Frames;
             if (last && mOptions.ScreenshotPath != null) renderer.RequestScreenshot(mOptions.ScreenshotPath);

@@ -15,6 +15,8 @@ public sealed record HostOptions
           --data-dir DIR      folder of the save store (default: the user's data folder)
           --script FILE       scripted input, one "<frame> <command> ..." per line (see README)
           --update-server URL http(s) address of the resource-update server, kept for later runs ("none" clears it)
+          --size WxH          window size in pixels, for example 1024x768 (default 1280x720); headless runs lay out at it
+          --paint             open the finger-painting board (a tool) instead of the game
           --help              show this text
         """;
 
@@ -25,7 +27,12 @@ public sealed record HostOptions
     public string? DataDir { get; init; }
     public string? ScriptPath { get; init; }
     public string? UpdateServer { get; init; }
+    /// <summary>The window's size in pixels (width, height); null for the default.</summary>
+    public (int Width, int Height)? Size { get; init; }
+    public const int MinWidth = 320, MinHeight = 240, MaxSide = 8192;
     public bool ShowHelp { get; init; }
+    /// <summary>Open the finger-painting tool instead of the game.</summary>
+    public bool Paint { get; init; }
 
     /// <summary>Reads the flags; "--flag value" and "--flag=value" both work. False with a reason on bad flags.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
@@ -55,10 +62,16 @@ public sealed record HostOptions
             switch (flag)
             {
                 case "--headless":
+                case "--paint":
                 case "--help":
                 case "-h":
                     if (inline != null) { error = $"{flag} takes no value"; return false; }
-                    options = flag == "--headless" ? options with { Headless = true } : options with { ShowHelp = true };
+                    options = flag switch
+                    {
+                        "--headless" => options with { Headless = true },
+                        "--paint" => options with { Paint = true },
+                        _ => options with { ShowHelp = true },
+                    };
                     break;
                 case "--frames":
                     if (!TryInt(Value(), out int frames) || frames < 1) { error = "--frames needs a whole number of 1 or more"; return false; }
@@ -91,6 +104,14 @@ public sealed record HostOptions
                     if (url == null || !(url == "none" || IsHttpAddress(url))) { error = "--update-server needs an http or https address, or none"; return false; }
                     options = options with { UpdateServer = url };
                     break;
+                case "--size":
+                    if (!TrySize(Value(), out var size))
+                    {
+                        error = $"--size needs WIDTHxHEIGHT in pixels, from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}";
+                        return false;
+                    }
+                    options = options with { Size = size };
+                    break;
                 default:
                     error = $"unknown option '{args[i]}'";
                     return false;
@@ -105,6 +126,16 @@ public sealed record HostOptions
 
     public static bool IsHttpAddress(string s) =>
         Uri.TryCreate(s, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    private static bool TrySize(string? s, out (int Width, int Height) size)
+    {
+        size = default;
+        int x = s?.IndexOfAny(new[] { 'x', 'X' }) ?? -1;
+        if (x <= 0 || !TryInt(s![..x], out int w) || !TryInt(s[(x + 1)..], out int h)) return false;
+        if (w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide) return false;
+        size = (w, h);
+        return true;
+    }
 
     private static bool TryInt(string? s, out int value)
     {

@@ -25,6 +25,9 @@ public interface IKeyValueStore
     /// <summary>Closes a batch; the outermost one commits. True when nothing is left pending.</summary>
     bool EndBatch();
 
+    /// <summary>True while a batch is open (saves are held back).</summary>
+    bool InBatch { get; }
+
     /// <summary>Copies the committed store to its last-good copy; false (with a log line) when that failed.</summary>
     bool WriteBackup();
 

@@ -74,6 +74,8 @@ public abstract class KeyValueStoreBase : IKeyValueStore
 
     public void BeginBatch() => mBatchDepth++;
 
+    public bool InBatch => mBatchDepth > 0;
+
     public bool EndBatch()
     {
         if (mBatchDepth == 0) throw new InvalidOperationException("EndBatch without BeginBatch");

@@ -19,23 +19,33 @@ public sealed partial class SqliteKeyValueStore : KeyValueStoreBase, IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         if (File.Exists(FilePath) && new FileInfo(FilePath).Length == 0) throw new StoreDamagedException(FilePath, "the file is empty");
         mConnection = Connect(FilePath, SqliteOpenMode.ReadWriteCreate);
+        List<KeyValuePair<string, Entry>> values;
         try
         {
+            // Everything is read and checked before the first write, so a damaged file is left exactly as it was.
             string check = QuickCheck(mConnection);
             if (check != "ok") throw new StoreDamagedException(FilePath, "the integrity check failed: " + check);
-            // Everything is read and checked before the first write, so a damaged file is left exactly as it was.
-            var values = HasTable() ? ReadAll() : new List<KeyValuePair<string, Entry>>();
-            Execute("PRAGMA journal_mode=WAL;");
-            Execute("PRAGMA synchronous=NORMAL;");
-            Execute("CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, is_int INTEGER NOT NULL, value TEXT NOT NULL);");
-            LoadCommitted(values);
-            Checkpoint();
+            values = HasTable() ? ReadAll() : new List<KeyValuePair<string, Entry>>();
         }
         catch (Exception e) when (e is SqliteException or StoreDamagedException or InvalidCastException or FormatException)
         {
             mConnection.Dispose();
             throw e as StoreDamagedException ?? new StoreDamagedException(FilePath, e.Message, e);
         }
+        try
+        {
+            // A file that reads well but cannot be written (read-only) is not damaged: that error goes to the caller.
+            Execute("PRAGMA journal_mode=WAL;");
+            Execute("PRAGMA synchronous=NORMAL;");
+            Execute("CREATE TABLE IF NOT EXISTS kv (key TEXT PRIMARY KEY NOT NULL, is_int INTEGER NOT NULL, value TEXT NOT NULL);");
+            Checkpoint();
+        }
+        catch
+        {
+            mConnection.Dispose();
+            throw;
+        }
+        LoadCommitted(values);
     }
 
     /// <summary>The store's file as a full path.</summary>

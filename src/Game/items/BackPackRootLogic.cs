@@ -10,7 +10,7 @@ namespace Game.Items;
 /// or take off the selection; a double tap does the same), delete, sort, and drag and drop by the slot's rules.
 /// The HUD's bag button opens it with <see cref="Open"/>.
 /// </summary>
-public sealed class BackPackRootLogic : InventoryRootLogic<BackPackRootLogic>
+public sealed class BackPackRootLogic : InventoryRootLogic<BackPackRootLogic>, IBackClosable
 {
     public const string UseCaption = "USE";
     public const string UnfixCaption = "UNFIX";
@@ -184,5 +184,11 @@ public sealed class BackPackRootLogic : InventoryRootLogic<BackPackRootLogic>
         ActBtn.IsEnabled = enabled;
         ChooseNameLabel.Text = stack?.ItemData?.ItemNameS ?? "";
         ChooseKindLabel.Text = stack == null ? "" : ItemTexts.Kind(stack);
+    }
+
+    public bool CloseOnBack()
+    {
+        OnClickCloseBtn();
+        return true;
     }
 }

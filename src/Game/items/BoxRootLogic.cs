@@ -10,7 +10,7 @@ namespace Game.Items;
 /// stacks, the backpack's "B" area box stacks). Closing an emptied box of a dead NPC removes the corpse and the box.
 /// The player opens it with <see cref="Open"/> when the box-opening work ends.
 /// </summary>
-public sealed class BoxRootLogic : InventoryRootLogic<BoxRootLogic>
+public sealed class BoxRootLogic : InventoryRootLogic<BoxRootLogic>, IBackClosable
 {
     private const int NoRoomTextId = 2001;
 
@@ -102,7 +102,7 @@ public sealed class BoxRootLogic : InventoryRootLogic<BoxRootLogic>
 
     /// <summary>
     /// Moves every box stack that fits. Pieces merged into backpack stacks count as taken even when the rest of
-    /// their stack stays behind: the toast shows what moved.
+    /// their stack stays behind: the toast shows what moved, and the no-room tip that something stayed.
     /// </summary>
     public void OnClickTakeAllBtn()
     {
@@ -110,7 +110,7 @@ public sealed class BoxRootLogic : InventoryRootLogic<BoxRootLogic>
         var box = player?.CurBoxContainer;
         if (player == null || box == null) return;
         var bag = player.BackPackContainer;
-        bool anyStack = false, anyMoved = false;
+        bool anyStack = false, anyMoved = false, anyLeft = false;
         for (int i = 0; i < box.ContainerSize; i++)
         {
             var stack = box.GetItemByIndex(i);
@@ -120,11 +120,13 @@ public sealed class BoxRootLogic : InventoryRootLogic<BoxRootLogic>
             int id = stack.ItemId, count = stack.StackNum;
             bool moved = bag.ForceAddItem(stack, 0);
             int taken = moved ? count : count - stack.StackNum;
+            if (!moved) anyLeft = true;
             if (taken <= 0) continue;
             anyMoved = true;
             if (!wasInBag) GetItemTipLogic.GetItem(id, taken, true);
         }
-        if (anyStack && !anyMoved) GameServices.Screens.ShowTips(DataManager.GetTextById(NoRoomTextId));
+        // What did not fit stays in the box, and the player is told so even when other stacks moved.
+        if (anyStack && (!anyMoved || anyLeft)) GameServices.Screens.ShowTips(DataManager.GetTextById(NoRoomTextId));
         Refresh();
         CheckTutorialEvent(InventoryTutorialSteps.CLICK_TAKE_ALL_BTN);
     }
@@ -146,11 +148,22 @@ public sealed class BoxRootLogic : InventoryRootLogic<BoxRootLogic>
         var scene = WorldServices.CurSceneManager;
         if (mNpcId != -1 && box != null && box.GetItemCount() < 1 && scene != null)
         {
-            // A dead NPC's box has the NPC's id: the corpse goes first, then the box itself.
+            // A dead NPC's box has the NPC's id: the corpse goes first, then the box itself. The map lets go of
+            // both; taking them out of the world is left to this screen.
+            var corpse = scene.CurSceneNpcList.Find(n => n.ID == mNpcId);
+            var emptied = scene.CurSceneItemObjList.Find(o => o.ID == mNpcId);
             scene.RecycleNpcById(mNpcId);
             scene.RecycleSceneItemById(mNpcId);
+            if (corpse.IsAlive()) corpse!.SceneObject.Destroy();
+            if (emptied.IsAlive()) emptied!.SceneObject.Destroy();
         }
         CheckTutorialEvent(InventoryTutorialSteps.CLOSE_BOX_UI);
         UIManager.Instance?.CloseUI(UIInfo.BoxRoot);
+    }
+
+    public bool CloseOnBack()
+    {
+        OnClickCloseBtn();
+        return true;
     }
 }

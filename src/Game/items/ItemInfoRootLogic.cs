@@ -12,7 +12,7 @@ namespace Game.Items;
 /// delete). It opens toward the screen centre from the slot and stays until one of its buttons or a tap beside it
 /// closes it.
 /// </summary>
-public sealed partial class ItemInfoRootLogic : UIBase<ItemInfoRootLogic>
+public sealed partial class ItemInfoRootLogic : UIBase<ItemInfoRootLogic>, IBackClosable
 {
     /// <summary>Frame the pressed slot's position is measured in (the screen centre).</summary>
     public Transform CenterPos = null!;
@@ -163,5 +163,11 @@ public sealed partial class ItemInfoRootLogic : UIBase<ItemInfoRootLogic>
             bag.RemoveItem(stack);
         }
         OnClickCloseBtn();
+    }
+
+    public bool CloseOnBack()
+    {
+        OnClickCloseBtn();
+        return true;
     }
 }

@@ -18,7 +18,7 @@ public sealed class StoreHouseTopBtnLine : Behaviour
 /// side; backpack stacks may also be dropped onto box slots here. A storehouse building opens it with
 /// <see cref="Open"/>.
 /// </summary>
-public sealed class StoreHouseRootLogic : InventoryRootLogic<StoreHouseRootLogic>
+public sealed class StoreHouseRootLogic : InventoryRootLogic<StoreHouseRootLogic>, IBackClosable
 {
     private const int UnlockTitleTextId = 5007;
     private const int UnlockTextId = 5008;
@@ -175,4 +175,10 @@ public sealed class StoreHouseRootLogic : InventoryRootLogic<StoreHouseRootLogic
     }
 
     public void OnClickCloseBtn() => UIManager.Instance?.CloseUI(UIInfo.StoreHouseRoot);
+
+    public bool CloseOnBack()
+    {
+        OnClickCloseBtn();
+        return true;
+    }
 }

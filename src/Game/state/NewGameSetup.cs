@@ -10,6 +10,19 @@ public static class NewGameSetup
     public const int StartWeaponItemId = 100012;
     public const int StartWeaponEndurance = 20;
 
+    /// <summary>
+    /// The start of a run: the first world-map node arrived at, the starting club dressed, the derived values
+    /// computed with it (so the club's attack shows from the first frame), then full vitals.
+    /// </summary>
+    public static void Begin(PlayerDataManager player)
+    {
+        player.AddArrivedMap(GameDefine.NewUserChooseMapId);
+        GiveStartWeapon(player);
+        player.InitPlayerInfoData();
+        player.FreshPlayerInfo();
+        FillVitals(player);
+    }
+
     public static void FillVitals(PlayerDataManager player)
     {
         var attr = player.AttributeGameData;

@@ -58,6 +58,27 @@ public sealed class DesktopHostHeadlessTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedStoreIsMovedAside_AndTheHostRunsOnTheLastGoodCopy()
+    {
+        var options = new HostOptions { Headless = true, Frames = 1, DataDir = mDir };
+        using (var first = new RaylibDesktopHost(options, "T", "T"))
+        {
+            first.Store.SetInt("gold", 5);
+            first.Store.Save();
+            Assert.True(first.Store.WriteBackup());
+            first.Store.SetInt("gold", 6);
+            first.Run();
+        }
+        File.WriteAllText(Path.Combine(mDir, "save.db"), "scribbled over");
+        using var log = Log.Capture();
+        using var again = new RaylibDesktopHost(options, "T", "T");
+        Assert.IsType<SqliteKeyValueStore>(again.Store);
+        Assert.Equal(5, again.Store.GetInt("gold"));
+        Assert.Contains("last good copy", again.Store.OpenNotice);
+        Assert.Single(Directory.GetFiles(mDir, "save.broken-*.db"));
+    }
+
+    [Fact]
     public void ASecondHostOnTheSameFolderIsRefused_AndTheFolderIsFreeAgainOnceTheFirstCloses()
     {
         var options = new HostOptions { Headless = true, Frames = 1, DataDir = mDir };
@@ -94,6 +115,34 @@ public sealed class DesktopHostHeadlessTests : IDisposable
         using var reopened = new SqliteKeyValueStore(Path.Combine(mDir, "save.db"));
         int frames = reopened.GetInt("frames at quit");
         Assert.InRange(frames, 1, 49);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(":97")]
+    public void WithoutAReachableDisplayTheWindowIsNotOpened_TheRunEndsWithOne(string display)
+    {
+        string? before = Environment.GetEnvironmentVariable("DISPLAY");
+        Environment.SetEnvironmentVariable("DISPLAY", display);
+        try
+        {
+            using var capture = Log.Capture();
+            using var host = new RaylibDesktopHost(new HostOptions { Frames = 1, DataDir = mDir }, "T", "T");
+            Assert.Equal(1, host.Run());
+            Assert.Contains(capture.Messages, m => m.StartsWith("Cannot open a window: ", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", before);
+        }
+    }
+
+    [Fact]
+    public void AHeadlessRunLaysOutAtTheSizeAsked()
+    {
+        using var host = new RaylibDesktopHost(new HostOptions { Headless = true, Frames = 1, DataDir = mDir, Size = (1024, 768) }, "T", "T");
+        Assert.Equal(1024, host.Runtime.Screen.Width);
+        Assert.Equal(768, host.Runtime.Screen.Height);
     }
 
     public void Dispose()

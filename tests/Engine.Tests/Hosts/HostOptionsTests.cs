@@ -21,6 +21,12 @@ public sealed class HostOptionsTests
         Assert.True(HostOptions.TryParse(new[] { "--headless", "--frames=3" }, out o, out error), error);
         Assert.True(o.Headless);
         Assert.Equal(3, o.Frames);
+        Assert.Null(o.Size);
+
+        Assert.True(HostOptions.TryParse(new[] { "--size", "1024x768" }, out o, out error), error);
+        Assert.Equal((1024, 768), o.Size);
+        Assert.True(HostOptions.TryParse(new[] { "--size=2560X1440" }, out o, out error), error);
+        Assert.Equal((2560, 1440), o.Size);
 
         Assert.True(HostOptions.TryParse(Array.Empty<string>(), out o, out _));
         Assert.Equal(new HostOptions(), o);
@@ -48,6 +54,12 @@ public sealed class HostOptionsTests
     [InlineData("--update-server needs an http or https address, or none", "--update-server")]
     [InlineData("--update-server needs an http or https address, or none", "--update-server", "ftp://host/packs")]
     [InlineData("--update-server needs an http or https address, or none", "--update-server", "/srv/packs")]
+    [InlineData("--size needs WIDTHxHEIGHT in pixels, from 320x240 to 8192x8192", "--size")]
+    [InlineData("--size needs WIDTHxHEIGHT in pixels, from 320x240 to 8192x8192", "--size", "1024")]
+    [InlineData("--size needs WIDTHxHEIGHT in pixels, from 320x240 to 8192x8192", "--size", "x768")]
+    [InlineData("--size needs WIDTHxHEIGHT in pixels, from 320x240 to 8192x8192", "--size", "100x100")]
+    [InlineData("--size needs WIDTHxHEIGHT in pixels, from 320x240 to 8192x8192", "--size", "9000x700")]
+    [InlineData("--size needs WIDTHxHEIGHT in pixels, from 320x240 to 8192x8192", "--size", "1024x-768")]
     public void BadFlagsAreRefusedWithTheReason(string reason, params string[] args)
     {
         Assert.False(HostOptions.TryParse(args, out _, out var error));

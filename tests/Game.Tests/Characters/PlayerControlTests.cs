@@ -35,6 +35,29 @@ public sealed class PlayerControlTests : IDisposable
     }
 
     [Fact]
+    public void TheJoysticksScreenDrawsTheRingUnderTheFingerAndTheKnobWhereItIsPushed()
+    {
+        Game.Screens.HudTemplates.RegisterAll();
+        var screen = ((Template)Resources.Load("UI/" + UIInfo.JoyStickRoot.path)!).Instantiate(Engine.UI.UISystem.Of(mScene.Host.Runtime).MainRoot().Transform);
+        var logic = screen.GetComponent<JoyStickLogic>()!;
+        mScene.Spawn(Vector3.Zero);
+        Assert.Same(logic, Stick);
+        var ring = logic.outSideCircle!.Transform;
+        var knob = logic.insideCircle!.Transform;
+        Assert.Equal(Vector3.Zero, ring.LocalPosition);
+
+        mScene.Drag(0, sStickAt, Off(0f, 250f));
+        mScene.Host.RunFrame();
+        Assert.NotEqual(Vector3.Zero, ring.LocalPosition);
+        Assert.Equal(new Vector3(0f, logic.MaxRadius, 0f), knob.LocalPosition - ring.LocalPosition);
+
+        mScene.Lift(0, Off(0f, 250f));
+        mScene.Host.RunSeconds(0.5f);
+        Assert.Equal(Vector3.Zero, ring.LocalPosition);
+        Assert.Equal(Vector3.Zero, knob.LocalPosition);
+    }
+
+    [Fact]
     public void ASecondFingerNeitherTakesNorReleasesTheJoystick()
     {
         mScene.Spawn(Vector3.Zero);
@@ -58,7 +81,7 @@ public sealed class PlayerControlTests : IDisposable
     {
         mScene.Spawn(Vector3.Zero);
         int calls = 0;
-        TutorialHook.CurStep = () => JoyStickLogic.ShowJoyStickStep;
+        TutorialHook.CurStep = JoyStickLogic.ShowJoyStickStep;
         try
         {
             JoyStickLogic.Instance!.RegisterTutorialEvent(_ => calls++);
@@ -67,7 +90,7 @@ public sealed class PlayerControlTests : IDisposable
         }
         finally
         {
-            TutorialHook.CurStep = null;
+            TutorialHook.CurStep = -1;
         }
     }
 

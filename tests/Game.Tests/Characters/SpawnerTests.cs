@@ -140,12 +140,11 @@ public sealed class SpawnerTests : IDisposable
         ((NoCharacterMapService)CharacterServices.Map).IsNight = night;
         mScene.Host.Runtime.Random.Reseed(seed);
         int draw = new Random(seed).Next(0, 5);
-        using var log = Log.Capture();
         mScene.Spawn(Vector3.Zero, settleFrames: 0);
         mScene.Host.RunSeconds(2.2f);
 
-        var said = log.Messages.Where(m => m.StartsWith("Say :: ", StringComparison.Ordinal)).ToList();
-        if (draw > 2) Assert.Empty(said);
-        else Assert.Equal(new[] { "Say :: " + DataManager.GetTextById((night ? 3601 : 3701) + draw) }, said);
+        // The greeting is said in the speech bubble.
+        if (draw > 2) Assert.Null(PlayerDialog.Instance);
+        else Assert.Equal(DataManager.GetTextById((night ? 3601 : 3701) + draw), PlayerDialog.Instance!.WordLabel.Text);
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Core;
 using Game.Screens;
+using Game.State;
 
 namespace Game.Tests.Flow;
 
@@ -65,5 +66,56 @@ public sealed class BackKeyTests
         run.UI.CloseUI(UIInfo.EventTipRoot);
         run.PressBack();
         Assert.True(ExitUIRoot.IsActive);
+    }
+
+    [Fact]
+    public void InAMapBackClosesEachPopUpInTurn_TopmostFirst()
+    {
+        using var run = new GameRun().AtMainMenu();
+        run.Manager.LoadScene(GameDefine.NewUserFirstScene, WEATHER_TYPE.SUN, false);
+        Assert.True(run.RunUntilMap(GameDefine.NewUserFirstScene));
+        Game.Items.BackPackRootLogic.Open();
+        run.Frames(1);
+        var stack = new ItemDataGameData(ITEM_CONTAINER_TYPE.BACK_PACK) { ItemId = NewGameSetup.StartWeaponItemId, StackNum = 1 };
+        run.UI.ShowUI(UIInfo.ItemInfoRoot, (_, _) => Game.Items.ItemInfoRootLogic.Instance!.Reset(System.Numerics.Vector3.Zero, stack));
+        bool cancelled = false;
+        MessageBoxLogic.OpenOKCancelBox("Leave this place?", "Leave Here", () => Assert.Fail("Back is not OK"), () => cancelled = true);
+        run.Frames(1);
+        Assert.True(MessageBoxLogic.IsActive);
+
+        run.PressBack();
+        Assert.False(MessageBoxLogic.IsActive);
+        Assert.True(cancelled);
+        Assert.True(Game.Items.ItemInfoRootLogic.IsActive);
+        run.PressBack();
+        Assert.False(Game.Items.ItemInfoRootLogic.IsActive);
+        Assert.True(Game.Items.BackPackRootLogic.IsActive);
+        run.PressBack();
+        Assert.False(Game.Items.BackPackRootLogic.IsActive);
+        Assert.False(run.UI.IsHideBaseUI);
+
+        var box = new ItemContainer(4, ITEM_CONTAINER_TYPE.BOX);
+        Game.Items.BoxRootLogic.Open(box, -1);
+        run.Frames(1);
+        Assert.True(Game.Items.BoxRootLogic.IsActive);
+        run.PressBack();
+        Assert.False(Game.Items.BoxRootLogic.IsActive);
+        Assert.Null(run.Player.CurBoxContainer);
+        // With nothing left open, Back in a playable map does nothing.
+        run.PressBack();
+        Assert.False(ExitUIRoot.IsActive);
+    }
+
+    [Fact]
+    public void ABoxWhoseOnlyButtonActsWaitsForItsAnswer()
+    {
+        using var run = new GameRun().AtMainMenu();
+        bool answered = false;
+        MessageBoxLogic.OpenOkBox_One("Time is up.", "Leave Here", () => answered = true);
+        run.Frames(1);
+        run.PressBack();
+        Assert.True(MessageBoxLogic.IsActive);
+        Assert.False(answered);
+        Assert.False(ExitUIRoot.IsActive);
     }
 }

@@ -22,6 +22,10 @@ public sealed class StartUpTests
         Assert.Equal(-1, LoadingSceneCtl.PreSceneId);
         Assert.Contains(GameDefine.NewUserChooseMapId, run.Player.ArrivedChooseMapIdList!);
         Assert.Equal(run.Player.AttributeGameData.MaxHp, run.Player.AttributeGameData.CurHp);
+        // The starting club's attack counts from the start, not from the first change of equipment.
+        var club = DataManager.GetEquipDataById(NewGameSetup.StartWeaponItemId)!;
+        Assert.Equal(run.Player.CurLevelAtk + club.Atk - GameDefine.DefaultAtkVal, run.Player.AttributeGameData.CurAtk);
+        Assert.NotEqual(run.Player.CurLevelAtk, run.Player.AttributeGameData.CurAtk);
     }
 
     [Theory]

@@ -226,3 +226,33 @@ public sealed class SavedHitPointTests
         Assert.True(log.Contains($"Bad saved value :: {LocalDataKeys.SceneNpcData(ResourceMap)}"));
     }
 }
+
+public sealed class LastGoodCopyTests
+{
+    [Fact]
+    public void TheLastGoodCopyFollowsACommittedFullSave_AlsoOneInsideABatch_AndNeverAFailedOne()
+    {
+        using var game = new SaveFixture();
+        var memory = (MemoryKeyValueStore)game.Store;
+        var map = RichState.Fill(game);
+        LocalDataSaveManager.SetGoldData();
+        Assert.Null(memory.Backup);
+
+        LocalDataSaveManager.ExitGameMapSaveData(map);
+        Assert.Equal(memory.Committed[LocalDataKeys.Gold], memory.Backup![LocalDataKeys.Gold]);
+
+        game.Player.Gold = 77;
+        LocalDataSaveManager.Batch(() =>
+        {
+            LocalDataSaveManager.ExitGameMapSaveData(map);
+            // Inside the batch nothing is committed yet, so the copy still holds the old gold.
+            Assert.Equal("1234", memory.Backup![LocalDataKeys.Gold].Text);
+        });
+        Assert.Equal("77", memory.Backup![LocalDataKeys.Gold].Text);
+
+        game.Player.Gold = 88;
+        game.SetBeforeWrite(_ => throw new IOException("disk full"));
+        LocalDataSaveManager.ExitGameMapSaveData(map);
+        Assert.Equal("77", memory.Backup![LocalDataKeys.Gold].Text);
+    }
+}

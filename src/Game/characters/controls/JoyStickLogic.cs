@@ -8,8 +8,10 @@ namespace Game.Characters;
 /// <summary>
 /// The floating joystick: the knob appears where a finger lands, follows the finger up to <see cref="MaxRadius"/>
 /// UI units from that point, and the offset over the radius gives the two axes, with no dead zone. One finger
-/// owns it from press to release; other fingers are ignored. Positions are on the UI plane (480 units high,
-/// origin bottom left). The knob springs home when released. Every press reports the tutorial's joystick step.
+/// owns it from press to release; other fingers are ignored. Positions are on the UI plane (480 units high),
+/// measured from the joystick's rest point: the stick root's place on its screen, or the bottom left corner
+/// without one. The knob springs home when released. Every press reports the tutorial's joystick step. On its
+/// screen the ring and the knob are drawn where the positions say each frame.
 /// </summary>
 public sealed class JoyStickLogic : UIBase<JoyStickLogic>
 {
@@ -21,6 +23,8 @@ public sealed class JoyStickLogic : UIBase<JoyStickLogic>
     private Vector3 mCenterPosition;
     /// <summary>The knob's travel and the axis scale, UI units.</summary>
     public float MaxRadius = 100f;
+    /// <summary>The joystick's own pad on its screen (when it has one): a press on it takes the joystick.</summary>
+    public UIWidget? BottomContainer;
     private Vector3 mTouchOffset;
     private int mTouchID = -1;
     private bool mPressed;
@@ -30,6 +34,11 @@ public sealed class JoyStickLogic : UIBase<JoyStickLogic>
     private Vector3 mHomeFrom;
     private float mHomeElapsed;
     private MainPlayerInputCtl? thirdPersonController;
+
+    /// <summary>The knob and the ring of the joystick's screen, under the stick root at the rest point.</summary>
+    public UISprite? insideCircle;
+    public UISprite? outSideCircle;
+    public SceneObject? StickRoot;
 
     public int TouchID => mTouchID;
     public bool JoyStickUse => mPressed;
@@ -84,6 +93,19 @@ public sealed class JoyStickLogic : UIBase<JoyStickLogic>
         mTouchID = -1;
         EndMove();
         HidePic();
+    }
+
+    /// <summary>A press on the pad: the finger being dispatched takes (or lets go of) the joystick where it is.</summary>
+    public void OnPressBottomContainer(SceneObject pad, bool pressed)
+    {
+        var runtime = Runtime.Current;
+        int finger = UISystem.Of(runtime).Events.CurrentFingerId;
+        foreach (var touch in runtime.Input.Touches)
+            if (touch.FingerId == finger)
+            {
+                OnPress(pressed, finger, touch.Position);
+                return;
+            }
     }
 
     /// <summary>The owning finger moved: the knob follows it, held on the circle of <see cref="MaxRadius"/>.</summary>
@@ -157,10 +179,18 @@ public sealed class JoyStickLogic : UIBase<JoyStickLogic>
         if (t >= 1f) mHoming = false;
     }
 
-    /// <summary>A screen point on the UI plane, in UI units.</summary>
+    /// <summary>A screen point on the UI plane, in UI units from the rest point.</summary>
     private Vector3 ToPlane(Vector2 screenPosition)
     {
         var p = UISystem.Of(Runtime.Current).ScreenToVirtual(screenPosition);
+        if (StickRoot.IsAlive()) p -= UISpace.PositionOf(StickRoot!.Transform);
         return new Vector3(p.X, p.Y, 0f);
+    }
+
+    /// <summary>The ring and the knob follow the positions, after the frame's input moved them.</summary>
+    protected override void LateUpdate()
+    {
+        if (outSideCircle.IsAlive()) outSideCircle!.Transform.LocalPosition = mRingPosition;
+        if (insideCircle.IsAlive()) insideCircle!.Transform.LocalPosition = mKnobPosition;
     }
 }

@@ -23,4 +23,19 @@ public static class HudPlane
         var root = UISystem.Of(Runtime.Current).MainRoot();
         return UIFactory.Panel(root.Transform, name, depth).SceneObject;
     }
+
+    /// <summary>The display's screen opened through the screen manager; null when there is none to open it.</summary>
+    public static T? Open<T>(Game.Core.UIPathData descriptor) where T : Game.Core.SceneSingleton<T>
+    {
+        Game.Core.UIManager.Instance?.ShowUI(descriptor);
+        return Game.Core.SceneSingleton<T>.Instance;
+    }
+
+    /// <summary>A display panel as a screen template makes it, for the screen manager to place.</summary>
+    public static SceneObject Screen(string name, int depth)
+    {
+        var panel = UIFactory.Object(name).AddComponent<UIPanel>();
+        panel.Depth = depth;
+        return panel.SceneObject;
+    }
 }

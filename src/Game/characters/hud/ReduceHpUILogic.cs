@@ -24,9 +24,20 @@ public sealed class ReduceHpUILogic : SceneSingleton<ReduceHpUILogic>
     public static ReduceHpUILogic GetOrCreate()
     {
         if (Instance != null) return Instance;
-        var logic = HudPlane.Panel("ReduceHpRoot", 20).AddComponent<ReduceHpUILogic>();
+        if (HudPlane.Open<ReduceHpUILogic>(UIInfo.ReduceHpRoot) is { } shown) return shown;
+        var logic = HudPlane.Panel(UIInfo.ReduceHpRoot.path, PanelDepth).AddComponent<ReduceHpUILogic>();
         logic.Reset();
         return logic;
+    }
+
+    private const int PanelDepth = 20;
+
+    /// <summary>The screen the HUD opens with the map.</summary>
+    public static SceneObject BuildScreen()
+    {
+        var panel = HudPlane.Screen(UIInfo.ReduceHpRoot.path, PanelDepth);
+        panel.AddComponent<ReduceHpUILogic>().Reset();
+        return panel;
     }
 
     public void Reset()

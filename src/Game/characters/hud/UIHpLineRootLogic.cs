@@ -15,8 +15,35 @@ public sealed class UIHpLineRootLogic : SceneSingleton<UIHpLineRootLogic>
     public readonly List<UIHpLineLogic> EnableHpLineList = new();
     public readonly List<UIHpLineLogic> DisableHpLineList = new();
 
+    private const int PanelDepth = 18;
+
+    /// <summary>
+    /// The map's bars: the HUD's screen, or a panel of their own when the first NPC comes before the HUD does;
+    /// the HUD's screen takes that panel's bars over when it opens.
+    /// </summary>
     public static UIHpLineRootLogic GetOrCreate() =>
-        Instance ?? HudPlane.Panel(UIInfo.HpLineRoot.path, 18).AddComponent<UIHpLineRootLogic>();
+        Instance ?? HudPlane.Panel(UIInfo.HpLineRoot.path, PanelDepth).AddComponent<UIHpLineRootLogic>();
+
+    protected override void ClaimInstance()
+    {
+        var older = Instance;
+        if (older != null && older != this)
+        {
+            foreach (var bar in older.EnableHpLineList.Concat(older.DisableHpLineList)) bar.Transform.SetParent(Transform, false);
+            EnableHpLineList.AddRange(older.EnableHpLineList);
+            DisableHpLineList.AddRange(older.DisableHpLineList);
+            older.SceneObject.Destroy();
+        }
+        base.ClaimInstance();
+    }
+
+    /// <summary>The screen the HUD opens with the map.</summary>
+    public static SceneObject BuildScreen()
+    {
+        var panel = HudPlane.Screen(UIInfo.HpLineRoot.path, PanelDepth);
+        panel.AddComponent<UIHpLineRootLogic>();
+        return panel;
+    }
 
     public UIHpLineLogic GetHpLine()
     {

@@ -23,8 +23,8 @@ public sealed class PlayerCharacterService : ICharacterService
         if (Player is { } p) p.ForceRunSpeed = speed;
     }
 
-    /// <summary>Until the speech bubble is on screen the line goes to the log.</summary>
-    public void StaticShowWord(string text) => Log.Info("Say :: " + text);
+    /// <summary>The line in the player's speech bubble.</summary>
+    public void StaticShowWord(string text) => PlayerDialog.StaticShowWord(text);
 
     /// <summary>The control panel's ammunition label shows nothing of these counts.</summary>
     public void UpdateBulletNumLabel(int loaded, int backPack) { }

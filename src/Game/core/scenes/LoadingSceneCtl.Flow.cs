@@ -49,11 +49,7 @@ public sealed partial class LoadingSceneCtl
             return;
         }
         LocalDataSaveManager.ClearNewGameData();
-        player.AddArrivedMap(GameDefine.NewUserChooseMapId);
-        player.InitPlayerInfoData();
-        player.FreshPlayerInfo();
-        NewGameSetup.FillVitals(player);
-        NewGameSetup.GiveStartWeapon(player);
+        NewGameSetup.Begin(player);
         var manager = GameManager.Instance;
         if (manager == null) return;
         manager.CurSceneWeatherType = WEATHER_TYPE.FOG;

@@ -8,7 +8,7 @@ namespace Game.Core;
 /// A yes/no box with an item picture and count, or an icon at its own size. A request while one is shown is
 /// ignored. It does not pause the game.
 /// </summary>
-public sealed class IconMessageBoxLogic : SceneSingleton<IconMessageBoxLogic>
+public sealed class IconMessageBoxLogic : SceneSingleton<IconMessageBoxLogic>, IBackClosable
 {
     public UILabel TitleLabel = null!;
     public UILabel MessageLabel = null!;
@@ -68,5 +68,12 @@ public sealed class IconMessageBoxLogic : SceneSingleton<IconMessageBoxLogic>
     {
         onClickNoBtn?.Invoke();
         UIManager.Instance?.CloseUI(UIInfo.IconMessageBoxUI);
+    }
+
+    /// <summary>Back is No when the box offers it; a box without No stays.</summary>
+    public bool CloseOnBack()
+    {
+        if (NoBtnRoot.ActiveSelf) OnClickNoBtn();
+        return true;
     }
 }

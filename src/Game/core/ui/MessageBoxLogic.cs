@@ -8,7 +8,7 @@ namespace Game.Core;
 /// The modal message box: title, text, up to two buttons and an optional countdown on real time. Game time stands
 /// still while it is shown (it holds a pause, so other pausing screens keep theirs). One instance serves every box.
 /// </summary>
-public sealed partial class MessageBoxLogic : UIBase<MessageBoxLogic>
+public sealed partial class MessageBoxLogic : UIBase<MessageBoxLogic>, IBackClosable
 {
     public enum MESSAGEBOXTYPE
     {
@@ -111,4 +111,12 @@ public sealed partial class MessageBoxLogic : UIBase<MessageBoxLogic>
 
     /// <summary>The remaining seconds, truncated toward zero.</summary>
     private void ShowTime() => mTimeLabel.Text = ((int)MathF.Max(0f, mWaitTime)).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Back is Cancel, or OK on a box whose OK only closes it; a box that needs its one button answered stays.</summary>
+    public bool CloseOnBack()
+    {
+        if (mMessageBoxCancelButtonObj.ActiveSelf) MessageBoxCancelOnClick();
+        else if (mMessageBoxOkButtonObj.ActiveSelf && onYesClick == null) MessageBoxOkOnClick();
+        return true;
+    }
 }

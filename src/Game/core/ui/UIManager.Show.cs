@@ -139,6 +139,33 @@ public sealed partial class UIManager
         return true;
     }
 
+    /// <summary>
+    /// The open pop-up Back reaches first: the highest layer's, and within a layer the most recently shown. Null
+    /// when no open screen closes on Back.
+    /// </summary>
+    public IBackClosable? TopBackClosable()
+    {
+        foreach (var type in new[] { UIPathData.UIType.TYPE_MESSAGE, UIPathData.UIType.TYPE_MENU_TOP, UIPathData.UIType.TYPE_MENU_POP,
+                     UIPathData.UIType.TYPE_MENU, UIPathData.UIType.TYPE_BASE_POP })
+        {
+            IBackClosable? found = null;
+            int rank = int.MaxValue;
+            foreach (var (name, screen) in LayerDic(type)!)
+            {
+                if (!screen.IsAlive() || !screen.ActiveInHierarchy || screen.GetComponent<IBackClosable>() is not { } closable) continue;
+                int shown = CurShowUIList.FindIndex(d => d.name == name);
+                int r = shown < 0 ? int.MaxValue - 1 : shown;
+                if (found == null || r < rank)
+                {
+                    found = closable;
+                    rank = r;
+                }
+            }
+            if (found != null) return found;
+        }
+        return null;
+    }
+
     /// <summary>True when the descriptor's layer holds the screen (false for items).</summary>
     public bool CheckUIExit(UIPathData? pathData)
     {

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Characters;
 using Game.Core;
 
 namespace Game.Screens;
@@ -36,6 +37,9 @@ public static partial class HudTemplates
         UITemplates.Register(UIInfo.MoveTargetRoot, BuildMoveTarget);
         UITemplates.Register(UIInfo.BottomRoot, BuildBottom);
         UITemplates.Register(UIInfo.PlayerCtlRoot, BuildCtlBtn);
+        UITemplates.Register(UIInfo.JoyStickRoot, BuildJoyStick);
+        UITemplates.Register(UIInfo.ReduceHpRoot, ReduceHpUILogic.BuildScreen);
+        UITemplates.Register(UIInfo.HpLineRoot, UIHpLineRootLogic.BuildScreen);
         UITemplates.Register(UIInfo.MiniMapRoot, BuildMiniMap);
     }
 

@@ -119,11 +119,7 @@ public sealed class MainSceneMenuRootLogic : UIBase<MainSceneMenuRootLogic>
         var player = PlayerData;
         var manager = Manager;
         if (player == null || manager == null) return;
-        player.AddArrivedMap(GameDefine.NewUserChooseMapId);
-        NewGameSetup.GiveStartWeapon(player);
-        player.InitPlayerInfoData();
-        player.FreshPlayerInfo();
-        NewGameSetup.FillVitals(player);
+        NewGameSetup.Begin(player);
         player.RelifeTimes = 1;
         Runtime.Current.Store.SetInt(LocalDataKeys.DeadFlag, 0);
         manager.LoadScene(GameDefine.NewUserFirstScene, WEATHER_TYPE.FOG, false);

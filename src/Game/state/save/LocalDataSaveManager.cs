@@ -7,9 +7,11 @@ namespace Game.State;
 
 /// <summary>
 /// Moves the player state, the game-wide progress, the settings and each map's saved objects between memory and
-/// the key-value store. Everything is loaded once at start-up, written whole when a map is left, and single
-/// values are written the moment they change. Every public operation is one save point: its writes reach the
-/// disk together or not at all (a failed commit keeps the previous save whole and retries with the next one).
+/// the key-value store. Everything is loaded once at start-up, written whole when a map is left and when the game
+/// closes, and single values are written the moment they change. Every public operation is one save point: its
+/// writes reach the disk together or not at all (a failed commit keeps the previous save whole and retries with the
+/// next one); a player action that changes several values wraps its writers in <see cref="Batch"/>. Saved entries
+/// the game cannot read or place are kept and written back (see the Kept part).
 /// The state lives in the player state and the game-wide progress of <see cref="GameServices"/>.
 /// </summary>
 public static partial class LocalDataSaveManager
@@ -32,6 +34,8 @@ public static partial class LocalDataSaveManager
 
     // One builder for every writer; a writer empties it first, and writers never run interleaved.
     private static readonly StringBuilder sb = new(512);
+    // A full save ran inside the open batch: the last good copy follows the batch's commit.
+    private static bool sBackupPending;
 
     private static IKeyValueStore Store => Runtime.Current.Store;
 
@@ -43,7 +47,8 @@ public static partial class LocalDataSaveManager
     /// Runs a player action that changes several stored values as one save point: every writer and every store
     /// save inside (also nested batches and direct <see cref="IKeyValueStore.Save"/> calls) is held back and
     /// committed once when the outermost batch ends, so a crash keeps all of the action or none of it. True when
-    /// everything is committed (never inside an outer batch, which commits at its own end).
+    /// everything is committed (never inside an outer batch, which commits at its own end). A full save inside
+    /// is followed by the last good copy once the outermost batch has committed.
     /// </summary>
     public static bool Batch(Action write)
     {
@@ -56,8 +61,12 @@ public static partial class LocalDataSaveManager
         }
         finally
         {
-            committed = store.EndBatch();
+            committed = store.EndBatch() && !store.InBatch;
         }
+        if (store.InBatch) return false;
+        bool backup = sBackupPending;
+        sBackupPending = false;
+        if (committed && backup) store.WriteBackup();
         return committed;
     }
 
@@ -87,22 +96,19 @@ public static partial class LocalDataSaveManager
     /// the settings, and the objects, NPCs and entry count of the map being left (none when no map runs). Once it
     /// is committed, the store is copied to its last good copy.
     /// </summary>
-    public static void ExitGameMapSaveData(IMapSaveSource? map)
+    public static void ExitGameMapSaveData(IMapSaveSource? map) => Batch(() =>
     {
-        bool saved = Batch(() =>
-        {
-            SetContainerData();
-            SaveProduceData();
-            SetPlayerStateData();
-            SetProducedItemInfo();
-            SetMailData();
-            SetSettingData();
-            if (map == null) return;
-            SetSceneInfoData(map);
-            SetSceneEnterCount(map);
-        });
-        if (saved) Store.WriteBackup();
-    }
+        sBackupPending = true;
+        SetContainerData();
+        SaveProduceData();
+        SetPlayerStateData();
+        SetProducedItemInfo();
+        SetMailData();
+        SetSettingData();
+        if (map == null) return;
+        SetSceneInfoData(map);
+        SetSceneEnterCount(map);
+    });
 
     /// <summary>
     /// A new game, or the clearing after a death: deletes the run (containers, queues, vitals, day counters, the

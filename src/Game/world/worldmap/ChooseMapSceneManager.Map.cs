@@ -62,6 +62,7 @@ public partial class ChooseMapSceneManager
                 item.Reset(state, NodeLayer);
             }
         ChooseMapBaseRootLogic.Instance?.FlashFollowObj();
+        if (GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.MAP_TUTORIAL) == false) TutorialManager.ShowTutorial(TUTORIAL_STEP.CLICK_MAP_TARGET);
         var store = Runtime.Current.Store;
         if (store.GetInt(LocalDataKeys.RateFlag, 0) == 0 && GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.MAP_TUTORIAL) != false)
             RateRootLogic.ShowOnce();

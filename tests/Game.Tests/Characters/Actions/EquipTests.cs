@@ -112,6 +112,25 @@ public sealed class EquipTests : IDisposable
     }
 
     [Fact]
+    public void ABagTakenFromABoxGrowsTheBackpackAndLeavesTheBoxItsSize()
+    {
+        var bag = DataManager.mItemDataDict.Rows.First(i => i.ItemTypeE == ITEM_TYPE.EQUIP && i.SubType == (int)EQUIP_PART_TYPE.BAG
+            && DataManager.GetEquipDataById(i.ID)!.BulletNum > 0);
+        int slots = DataManager.GetEquipDataById(bag.ID)!.BulletNum;
+        Slot(EQUIP_PART_TYPE.BAG).Reset();
+        var box = new ItemContainer(8, ITEM_CONTAINER_TYPE.BOX);
+        mScene.World.Player.CurBoxContainer = box;
+        Assert.True(box.AddItem(new ItemDataGameData(ITEM_CONTAINER_TYPE.BOX) { ItemId = bag.ID, StackNum = 1, UUId = UUID.GenUUID() }));
+        int size = mScene.Backpack.ContainerSize;
+
+        Assert.True(Player.EquipItem(box.GetItemByIndex(0)!, null));
+        Assert.Equal(bag.ID, Slot(EQUIP_PART_TYPE.BAG).ItemId);
+        Assert.Equal(size + slots, mScene.Backpack.ContainerSize);
+        Assert.Equal(8, box.ContainerSize);
+        Assert.True(box.GetItemByIndex(0)!.IsEmpty);
+    }
+
+    [Fact]
     public void AStackOfAnotherContainerIsNotEquipped()
     {
         var row = Row(i => i.SubType == (int)EQUIP_PART_TYPE.HEAD);

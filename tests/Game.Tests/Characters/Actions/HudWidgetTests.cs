@@ -69,12 +69,26 @@ public sealed class HudWidgetTests : IDisposable
         int shortWidth = dialog.BottomPic.Width;
 
         mScene.Host.RunSeconds(3f);
-        float faded = dialog.twAlph.Value;
         PlayerDialog.StaticShowWord("I could eat a whole deer right now.");
         Assert.Equal("I could eat a whole deer right now.", dialog.WordLabel.Text);
         Assert.True(dialog.BottomPic.Width > shortWidth);
-        Assert.True(dialog.twAlph.Value > faded);
+        // The fade starts again from fully shown.
+        Assert.Equal(1f, dialog.twAlph.Value, 3);
         Assert.Same(dialog, PlayerDialog.Instance);
+    }
+
+    [Fact]
+    public void TheHudsBarScreenTakesOverTheBarsMadeBeforeItOpened()
+    {
+        var early = UIHpLineRootLogic.GetOrCreate();
+        var bar = early.GetHpLine();
+        var screen = UIHpLineRootLogic.BuildScreen();
+        var logic = screen.GetComponent<UIHpLineRootLogic>()!;
+        Assert.Same(logic, UIHpLineRootLogic.Instance);
+        Assert.Contains(bar, logic.EnableHpLineList);
+        Assert.Same(screen.Transform, bar.Transform.Parent);
+        Assert.True(bar.IsAlive());
+        Assert.False(early.IsAlive());
     }
 
     [Fact]

@@ -28,10 +28,10 @@ public sealed class PlayerAnimatorStateTests : IDisposable
             { MainPlayerCtl.NotAttackedStateName, 1 },
             { MainPlayerCtl.EmptyStateName, 1 },
         };
-        foreach (var name in MainPlayerCtl.sFreeStateNames.Concat(MainPlayerCtl.sArmedStateNames)) data.Add(name, 0);
-        foreach (var move in PlayerAnimatorBuilder.ArmedMoves().Append(PlayerAnimatorBuilder.ArmedIdle())
-                     .Append(PlayerAnimatorBuilder.NoWeaponForwardRun()).Append(PlayerAnimatorBuilder.RifleForwardRun()))
-            data.Add("Base Layer." + move.StateName, 0);
+        var moves = PlayerAnimatorBuilder.ArmedMoves().Append(PlayerAnimatorBuilder.ArmedIdle())
+            .Append(PlayerAnimatorBuilder.NoWeaponForwardRun()).Append(PlayerAnimatorBuilder.RifleForwardRun())
+            .Select(m => "Base Layer." + m.StateName);
+        foreach (var name in MainPlayerCtl.sFreeStateNames.Concat(MainPlayerCtl.sArmedStateNames).Concat(moves).Distinct()) data.Add(name, 0);
         return data;
     }
 

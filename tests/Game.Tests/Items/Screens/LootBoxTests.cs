@@ -21,10 +21,10 @@ public sealed class LootBoxTests : IDisposable
     [Theory]
     [InlineData("empty box", "", false, 0)]
     [InlineData("full backpack", "", true, 2)]
-    [InlineData("room for the first only", "+ 6", false, 2)]
-    [InlineData("room for part of the first", "+ 4", false, 2)]
+    [InlineData("room for the first only", "+ 6", true, 2)]
+    [InlineData("room for part of the first", "+ 4", true, 2)]
     [InlineData("room for all", "+ 6,+ 3", false, 0)]
-    public void TakeAllMovesWhatFits_TheNoRoomTipOnlyWhenNothingMoved(string setup, string toasts, bool tip, int leftInBox)
+    public void TakeAllMovesWhatFits_TheNoRoomTipWhenAnythingStays(string setup, string toasts, bool tip, int leftInBox)
     {
         var box = setup == "empty box" ? Box() : Box((Wood, 6), (IronAxe, 1), (Stone, 3));
         if (setup == "room for all") box.GetItemByIndex(1)!.Reset();
@@ -108,6 +108,9 @@ public sealed class LootBoxTests : IDisposable
     {
         var scene = new RecordingSceneManager();
         WorldServices.Flow = new SceneFlow(scene);
+        var boxObj = new SceneObject("LootBox").AddComponent<SceneItemObj>();
+        boxObj.ID = 12;
+        scene.CurSceneItemObjList.Add(boxObj);
         var box = Box((Wood, 2));
         if (emptied) box.ClearContainer();
         f.OpenBox(box, npcId);
@@ -115,6 +118,8 @@ public sealed class LootBoxTests : IDisposable
         f.Tap("CloseBtn");
 
         Assert.Equal(removed ? new[] { "npc 12", "item 12" } : Array.Empty<string>(), scene.Recycled);
+        // The emptied box is taken out of the world, not only out of the map's lists.
+        Assert.Equal(!removed, boxObj.SceneObject.IsAlive());
         Assert.False(BoxRootLogic.IsActive);
         Assert.Null(f.Player.CurBoxContainer);
     }

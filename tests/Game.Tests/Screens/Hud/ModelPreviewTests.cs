@@ -67,6 +67,40 @@ public sealed class ModelPreviewTests
         Assert.All(model.GetBodyPartList(), part => Assert.Equal((int)LAYER_DEFINE.FAKEOBJ, part.Layer));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWornHatSitsOnThePreviewsHead(bool putOnWhileOpen)
+    {
+        using var f = new HudFixture();
+        var hatStack = InventoryFixture.Stack(InventoryFixture.FurHat, 1, ITEM_CONTAINER_TYPE.EQUIP_PACK);
+        if (!putOnWhileOpen) f.Player.EquipPackContainer.SetItemByIndex((int)EQUIP_PART_TYPE.HEAD, hatStack);
+        BackPackRootLogic.Open();
+        f.Host.RunFrames(3);
+        if (putOnWhileOpen)
+        {
+            f.Player.EquipPackContainer.SetItemByIndex((int)EQUIP_PART_TYPE.HEAD, hatStack);
+            UIManager.Instance!.UpdateBackPackUI();
+            f.Host.RunFrames(3);
+        }
+        var model = ((ModelUIRootLogic)BackPackRootLogic.Instance!.CharacterPanel!).CurFakeObj!;
+        Assert.False(model.IsLoading);
+        var hat = model.PlayerModelObjData.PartModelObjData[(int)EQUIP_PART_TYPE.HEAD].ModelObj;
+        Assert.True(hat.IsAlive(), "the hat's model was made");
+        Assert.Equal(f.Player.EquipPackContainer.GetEquipModelList()![(int)EQUIP_PART_TYPE.HEAD], hat!.Name);
+        Assert.True(hat.ActiveInHierarchy, "the hat is shown");
+        Assert.Same(model.HeadRoot, hat.Transform.Parent);
+        Assert.Equal((int)LAYER_DEFINE.FAKEOBJ, hat.Layer);
+        Assert.Contains(hat.GetComponentsInChildren<MeshRenderer>(), r => r.Enabled);
+        // The whole hat is inside the stage camera's picture, crown included.
+        var cam = f.Host.Runtime.FindAll<FakeObjRootLogic>().Single().objCam;
+        foreach (var r in hat.GetComponentsInChildren<MeshRenderer>())
+        {
+            var top = cam.WorldToViewportPoint(new System.Numerics.Vector3(r.WorldBounds.Center.X, r.WorldBounds.Max.Y, r.WorldBounds.Center.Z));
+            Assert.InRange(top.Y, 0.02f, 0.97f);
+        }
+    }
+
     [Fact]
     public void APartThatCannotBeFoundStillCompletesTheModel()
     {
