@@ -11,6 +11,7 @@ public static class Program
         ["dataload"] = DataLoadBench.Run,
         ["save"] = SaveLoadBench.Run,
         ["map"] = MapBench.Run,
+        ["render"] = RenderBench.Run,
         ["environment"] = EnvironmentBench.Run,
         ["npc"] = NpcBench.Run,
         ["combat"] = CombatBench.Run,
