@@ -54,6 +54,12 @@ public static class RenderBench
                 Step(runtime, renderer, 900, () => GameManager.Instance?.CurSceneManager?.CurMapData?.ID == mapId);
                 Step(runtime, renderer, 240, () => false);   // the loading overlay closes, the HUD settles
                 Measure(runtime, renderer, DataManager.GetMapDataById(mapId)?.SceneName ?? mapId.ToString());
+                // RENDER_SHOT=DIR keeps a picture of each map's last frame, to compare before and after a change.
+                if (Environment.GetEnvironmentVariable("RENDER_SHOT") is { Length: > 0 } dir)
+                {
+                    renderer.RequestScreenshot(Path.Combine(dir, mapId + ".png"));
+                    runtime.RunFrame(1f / 60f, renderer);
+                }
                 // ALLOC_PROBE=1 lists what 3,000 more frames allocate, by type.
                 if (Environment.GetEnvironmentVariable("ALLOC_PROBE") == "1")
                 {

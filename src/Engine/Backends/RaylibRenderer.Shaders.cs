@@ -17,6 +17,9 @@ public sealed unsafe partial class RaylibRenderer
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #endif
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -31,10 +34,20 @@ public sealed unsafe partial class RaylibRenderer
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
+        #ifdef INSTANCED
+            // Drawn many at once: mvp is the camera's alone, and each copy brings its own model matrix.
+            mat4 model = instanceTransform;
+            mat3 normalMatrix = transpose(inverse(mat3(model)));
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+        #else
+            mat4 model = matModel;
+            mat3 normalMatrix = mat3(matNormal);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         #ifdef LIT
-            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 normal = normalize(normalMatrix * vertexNormal);
             fragLight = ambientColor + lightColor * max(dot(normal, -lightDirection), 0.0);
-            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 position = vec3(model * vec4(vertexPosition, 1.0));
             fragFog = fogEnabled != 0
                 ? clamp((distance(viewPosition, position) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0)
                 : 0.0;
@@ -42,7 +55,6 @@ public sealed unsafe partial class RaylibRenderer
             fragLight = vec3(1.0);
             fragFog = 0.0;
         #endif
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -80,14 +92,22 @@ public sealed unsafe partial class RaylibRenderer
         mWhite = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         foreach (var kind in Enum.GetValues<ShaderKind>())
         {
-            bool lit = kind != ShaderKind.Unlit;
-            string header = "#version 330\n" + (lit ? "#define LIT\n" : "");
-            var shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
-            // A program that fails to build comes back as the library's default one: unlit, but it draws.
-            if (shader.Id == Rlgl.GetShaderIdDefault()) Log.Error($"Shader {kind} failed to build; drawing it unlit");
-            var material = Raylib.LoadMaterialDefault();
-            material.Shader = shader;
-            mPrograms[kind] = new GpuProgram
+            mPrograms[kind] = LoadProgram(kind, instanced: false);
+            if (IsInstanceable(kind)) mInstancedPrograms[kind] = LoadProgram(kind, instanced: true);
+        }
+    }
+
+    private static GpuProgram LoadProgram(ShaderKind kind, bool instanced)
+    {
+        bool lit = kind != ShaderKind.Unlit;
+        string header = "#version 330\n" + (lit ? "#define LIT\n" : "") + (instanced ? "#define INSTANCED\n" : "");
+        var shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
+        // A program that fails to build comes back as the library's default one: unlit, but it draws.
+        if (shader.Id == Rlgl.GetShaderIdDefault()) Log.Error($"Shader {kind}{(instanced ? " (instanced)" : "")} failed to build; drawing it unlit");
+        else if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        return new GpuProgram
             {
                 Material = material,
                 LightDirection = Raylib.GetShaderLocation(shader, "lightDirection"),
@@ -99,18 +119,20 @@ public sealed unsafe partial class RaylibRenderer
                 FogEnabled = Raylib.GetShaderLocation(shader, "fogEnabled"),
                 Grayscale = Raylib.GetShaderLocation(shader, "grayscale"),
             };
-        }
     }
 
     /// <summary>Light, ambient, eye position, fog and the grey effect, once per camera for every program.</summary>
     private void SetSceneUniforms(Camera camera, Light? light, RenderSettings settings)
     {
-        foreach (var p in mPrograms.Values)
-        {
-            SetSceneValues(p.Material.Shader, camera, light, settings, p.LightDirection, p.LightColor, p.Ambient, p.ViewPosition,
-                p.FogColor, p.FogRange, p.FogEnabled);
-            Raylib.SetShaderValue(p.Material.Shader, p.Grayscale, camera.Grayscale ? 1 : 0, ShaderUniformDataType.Int);
-        }
+        foreach (var p in mPrograms.Values) SetSceneUniforms(p, camera, light, settings);
+        foreach (var p in mInstancedPrograms.Values) SetSceneUniforms(p, camera, light, settings);
+    }
+
+    private static void SetSceneUniforms(GpuProgram p, Camera camera, Light? light, RenderSettings settings)
+    {
+        SetSceneValues(p.Material.Shader, camera, light, settings, p.LightDirection, p.LightColor, p.Ambient, p.ViewPosition,
+            p.FogColor, p.FogRange, p.FogEnabled);
+        Raylib.SetShaderValue(p.Material.Shader, p.Grayscale, camera.Grayscale ? 1 : 0, ShaderUniformDataType.Int);
     }
 
     private static void SetSceneValues(Raylib_cs.Shader s, Camera camera, Light? light, RenderSettings settings, int lightDirection,
@@ -129,9 +151,9 @@ public sealed unsafe partial class RaylibRenderer
     }
 
     /// <summary>The program of the material's kind, carrying the material's main colour and texture.</summary>
-    private RlMaterial BindMaterial(Material material)
+    private RlMaterial BindMaterial(Material material, bool instanced = false)
     {
-        var program = mPrograms[material.Shader.Kind].Material;
+        var program = (instanced ? mInstancedPrograms : mPrograms)[material.Shader.Kind].Material;
         var map = &program.Maps[(int)MaterialMapIndex.Diffuse];
         map->Color = ToRl(material.Color);
         map->Texture = material.MainTexture != null ? Resolve(material.MainTexture) : mWhite;
@@ -142,12 +164,13 @@ public sealed unsafe partial class RaylibRenderer
 
     private void UnloadPrograms()
     {
-        foreach (var p in mPrograms.Values)
+        foreach (var p in mPrograms.Values.Concat(mInstancedPrograms.Values))
         {
             // The map may still point at a render texture, which has its own owner.
             p.Material.Maps[(int)MaterialMapIndex.Diffuse].Texture = mWhite;
             Raylib.UnloadMaterial(p.Material);
         }
         mPrograms.Clear();
+        mInstancedPrograms.Clear();
     }
 }

@@ -99,7 +99,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         {
             SetSceneUniforms(camera, world.MainLight, settings);
             var replacement = camera.ReplacementMaterial;
-            foreach (var r in mOpaque) DrawRenderer(r, replacement, camera, settings);
+            DrawOpaque(replacement, camera, settings);
             DrawProjectors(camera, world, settings);
             if (mTransparent.Count > 0)
             {
