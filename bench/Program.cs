@@ -11,6 +11,8 @@ public static class Program
         ["dataload"] = DataLoadBench.Run,
         ["save"] = SaveLoadBench.Run,
         ["map"] = MapBench.Run,
+        ["render"] = RenderBench.Run,
+        ["startup"] = StartupBench.Run,
         ["environment"] = EnvironmentBench.Run,
         ["npc"] = NpcBench.Run,
         ["combat"] = CombatBench.Run,

@@ -14,20 +14,40 @@ public sealed unsafe partial class RaylibUiRenderer
     private readonly Font[] mRegular = new Font[sBaseSizes.Length];
     private readonly Font[] mBold = new Font[sBaseSizes.Length];
 
-    /// <summary>Measures with the largest rasterised size, which scales linearly to any size.</summary>
-    private ITextMeasurer Measurer => new FontMeasurer(mRegular[^1], mBold[^1]);
+    /// <summary>Measures with the middle rasterised size, which scales linearly to any size.</summary>
+    private ITextMeasurer Measurer => new FontMeasurer(Regular(1), Bold(1));
 
+    private readonly bool[] mLoaded = new bool[sBaseSizes.Length];
+
+    /// <summary>The two smaller sizes load at once; the large one, for big titles only, on first use.</summary>
     private void LoadFonts()
     {
+        LoadSize(0);
+        LoadSize(1);
+    }
+
+    private void LoadSize(int i)
+    {
+        if (mLoaded[i]) return;
+        mLoaded[i] = true;
         var codepoints = Codepoints();
         // A few tall capitals overflow the glyph box the library expects; it says so for each, which is noise.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        for (int i = 0; i < sBaseSizes.Length; i++)
-        {
-            mRegular[i] = LoadFont("DejaVuSans.ttf", sBaseSizes[i], codepoints);
-            mBold[i] = LoadFont("DejaVuSans-Bold.ttf", sBaseSizes[i], codepoints);
-        }
+        mRegular[i] = LoadFont("DejaVuSans.ttf", sBaseSizes[i], codepoints);
+        mBold[i] = LoadFont("DejaVuSans-Bold.ttf", sBaseSizes[i], codepoints);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    }
+
+    private Font Regular(int i)
+    {
+        LoadSize(i);
+        return mRegular[i];
+    }
+
+    private Font Bold(int i)
+    {
+        LoadSize(i);
+        return mBold[i];
     }
 
     private static Font LoadFont(string file, int size, int[] codepoints)
@@ -57,16 +77,24 @@ public sealed unsafe partial class RaylibUiRenderer
     private void UnloadFonts()
     {
         var fallback = Raylib.GetFontDefault();
-        foreach (var f in mRegular.Concat(mBold))
-            if (f.Texture.Id != fallback.Texture.Id && f.Texture.Id != 0) Raylib.UnloadFont(f);
+        for (int i = 0; i < sBaseSizes.Length; i++)
+        {
+            if (!mLoaded[i]) continue;
+            foreach (var f in new[] { mRegular[i], mBold[i] })
+                if (f.Texture.Id != fallback.Texture.Id && f.Texture.Id != 0) Raylib.UnloadFont(f);
+        }
     }
 
     private Font FontFor(bool bold, float pixelSize)
     {
-        var set = bold ? mBold : mRegular;
+        int size = sBaseSizes.Length - 1;
         for (int i = 0; i < sBaseSizes.Length; i++)
-            if (sBaseSizes[i] >= pixelSize * 0.85f) return set[i];
-        return set[^1];
+        {
+            if (sBaseSizes[i] < pixelSize * 0.85f) continue;
+            size = i;
+            break;
+        }
+        return bold ? Bold(size) : Regular(size);
     }
 
     private void DrawLabel(UILabel label, UIDrawItem item)
@@ -88,26 +116,51 @@ public sealed unsafe partial class RaylibUiRenderer
         {
             var shadow = label.EffectColor.WithAlpha(label.EffectColor.A * alpha);
             var d = label.EffectDistance * unitScale;
-            var offsets = label.Effect == UILabelEffect.Shadow
-                ? new[] { new Vector2(d.X, -d.Y) }
-                : new[] { new Vector2(d.X, -d.Y), new Vector2(-d.X, d.Y), new Vector2(d.X, d.Y), new Vector2(-d.X, -d.Y) };
-            foreach (var o in offsets) DrawRuns(layout, font, m, rect.XMin, top, pixelSize, rotation, _ => shadow, o);
+            var directions = label.Effect == UILabelEffect.Shadow ? sShadowDirections : sOutlineDirections;
+            foreach (var dir in directions)
+                DrawRuns(layout, font, m, rect.XMin, top, pixelSize, rotation, shadow, true, 1f, d * dir);
         }
-        DrawRuns(layout, font, m, rect.XMin, top, pixelSize, rotation,
-            c => c is { } tag ? tag.WithAlpha(tag.A * alpha) : own, Vector2.Zero);
+        DrawRuns(layout, font, m, rect.XMin, top, pixelSize, rotation, own, false, alpha, Vector2.Zero);
     }
 
+    // Where the effect copies of a label go, as multiples of its effect distance.
+    private static readonly Vector2[] sShadowDirections = { new(1f, -1f) };
+    private static readonly Vector2[] sOutlineDirections = { new(1f, -1f), new(-1f, 1f), new(1f, 1f), new(-1f, -1f) };
+
+    /// <summary>
+    /// The label's lines; each run takes its own colour tag (faded by alpha) unless the whole text is one colour,
+    /// as its shadow and outline are.
+    /// </summary>
     private void DrawRuns(TextLayout layout, Font font, Matrix4x4 m, float left, float top, float pixelSize, float rotation,
-        Func<Engine.Color?, Engine.Color> color, Vector2 offset)
+        Engine.Color colour, bool oneColour, float alpha, Vector2 offset)
     {
-        foreach (var line in layout.Lines)
-            foreach (var run in line.Runs)
+        var lines = layout.Lines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var runs = line.Runs;
+            for (int j = 0; j < runs.Count; j++)
             {
+                var run = runs[j];
                 var local = new Vector2(left + line.Offset + run.X, top - line.Top);
                 var p = ToPixels(UISpace.Apply(m, local)) + new Vector2(offset.X * mScale.X, -offset.Y * mScale.Y);
-                Raylib.DrawTextPro(font, run.Text, p, Vector2.Zero, rotation, pixelSize, 0f, ToRl(color(run.Color)));
+                var c = !oneColour && run.Color is { } tag ? tag.WithAlpha(tag.A * alpha) : colour;
+                fixed (byte* text = Utf8(run.Text))
+                    Raylib.DrawTextPro(font, (sbyte*)text, p, Vector2.Zero, rotation, pixelSize, 0f, ToRl(c));
             }
+        }
     }
+
+    // The zero-ended UTF-8 of each text drawn, kept while the text itself lives: labels draw the same strings
+    // every frame, and converting them anew each time would allocate.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, byte[]> sUtf8 = new();
+
+    private static byte[] Utf8(string text) => sUtf8.GetValue(text, static t =>
+    {
+        var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(t) + 1];
+        System.Text.Encoding.UTF8.GetBytes(t, bytes);
+        return bytes;
+    });
 
     /// <summary>Widths from the real font, in the units of the requested size.</summary>
     private sealed class FontMeasurer(Font regular, Font bold) : ITextMeasurer

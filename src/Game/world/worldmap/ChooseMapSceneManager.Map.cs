@@ -124,7 +124,8 @@ public partial class ChooseMapSceneManager
         if (fog == null) return;
         var points = states.Select(s => MapFogEffects.ToPicture(s.ChooseMapData.V3Pos)).ToList();
         fog.Init(points);
-        if (GameSettingData.GetPhoneClass() != PHONE_CLASS.HIGH) fog.UseSimplePass();
+        // The LOW class goes without the full-screen pass.
+        if (GameSettingData.GetPhoneClass() != PHONE_CLASS.HIGH) fog.Enabled = false;
     }
 
     private static PlayerChooseMapObj? CreateToken()
