@@ -17,7 +17,7 @@ namespace Game.Items;
 /// </summary>
 public sealed class BuildingRootLogic : UIBase<BuildingRootLogic>
 {
-    public const int CLICK_BUILD_BTN = 24;
+    public const int CLICK_BUILD_BTN = (int)TUTORIAL_STEP.CLICK_BUILD_BTN;
     public const string ShortFormat = "[ff0000]{1}[-]/{0}";
     public const string EnoughFormat = "{1}/{0}";
     private const int NormalWorkText = 1003;
