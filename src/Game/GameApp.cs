@@ -75,6 +75,7 @@ public static class GameApp
         GameServices.Reset();
         WorldServices.Reset();
         ScreenServices.Reset();
+        TutorialManager.ResetForNewRun();
         Platform.ResetForNewRun();
         Platform.IsFeatureViewShowing = false;
         ParvoSimpleBundleTool.ResetForNewRun();

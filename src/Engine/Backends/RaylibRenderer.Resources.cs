@@ -165,20 +165,28 @@ public sealed unsafe partial class RaylibRenderer
     /// <summary>Frees render textures that were released or resized and run-time meshes long unused.</summary>
     private void DropStaleResources()
     {
-        foreach (var (texture, known) in mTargets.ToArray())
+        mStaleTargets.Clear();
+        foreach (var (texture, known) in mTargets)
+            if (known.Version != texture.Version) mStaleTargets.Add(texture);
+        foreach (var texture in mStaleTargets)
         {
-            if (known.Version == texture.Version) continue;
-            Raylib.UnloadRenderTexture(known.Gpu);
+            Raylib.UnloadRenderTexture(mTargets[texture].Gpu);
             mTargets.Remove(texture);
         }
         if (mFrame % MeshIdleFrames != 0) return;
-        foreach (var (mesh, entry) in mMeshes.ToArray())
+        mStaleMeshes.Clear();
+        foreach (var (mesh, entry) in mMeshes)
+            if (!mesh.IsPrimitive && mFrame - entry.LastUsed >= MeshIdleFrames) mStaleMeshes.Add(mesh);
+        foreach (var mesh in mStaleMeshes)
         {
-            if (mesh.IsPrimitive || mFrame - entry.LastUsed < MeshIdleFrames) continue;
-            Raylib.UnloadMesh(entry.Mesh);
+            Raylib.UnloadMesh(mMeshes[mesh].Mesh);
             mMeshes.Remove(mesh);
         }
     }
+
+    // Kept between frames, so finding nothing to free allocates nothing.
+    private readonly List<RenderTexture> mStaleTargets = new();
+    private readonly List<Mesh> mStaleMeshes = new();
 
     private void UnloadResources()
     {

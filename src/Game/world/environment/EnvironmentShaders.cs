@@ -14,6 +14,7 @@ public static class EnvironmentShaders
     public const string Water = "Custom/Water";
     public const string ShadowProjector = "Custom/ShadowProjectorShader";
     public const string ShadowMat = "Hidden/ShadowMat";
+    public const string FogOfWar = "Custom/MapFogEffect";
     public const string Folder = "Shaders";
 
     public static void RegisterAll()
@@ -22,6 +23,7 @@ public static class EnvironmentShaders
         Program(CamRain, "cam_rain.fs");
         Program(Water, "water.fs", "water.vs", ShaderBlend.Alpha, new Dictionary<string, string> { ["WATERMODE"] = "Refractive" });
         Program(ShadowProjector, "shadow_projector.fs", blend: ShaderBlend.Multiply);
+        Program(FogOfWar, "fog_of_war.fs");
         // The shadow casters are drawn flat in the material's colour.
         Shader.Register(ShadowMat, ShaderKind.Unlit);
     }
