@@ -71,19 +71,28 @@ public static class EnvironmentBench
 
         foreach (var _ in Enter(WEATHER_TYPE.RAIN, false)) yield return 0;
         var high = new double[MeasuredFrames];
+        var fogOnly = new double[MeasuredFrames];
         var low = new double[MeasuredFrames];
         var none = new double[MeasuredFrames];
         GameSettingData.SetEffect(true);
         foreach (var _ in Measure(high)) yield return 0;
+        double highBytes = sAllocated;
+        RealTimeShadow.Instance?.DisableRealTimeShadow();
+        foreach (var _ in Measure(fogOnly)) yield return 0;
+        double fogBytes = sAllocated;
+        RealTimeShadow.Instance?.EnableRealTimeShadow();
         GameSettingData.SetEffect(false);
         foreach (var _ in Measure(low)) yield return 0;
+        double lowBytes = sAllocated;
         var removed = NoEffects();
         foreach (var _ in Measure(none)) yield return 0;
+        double noneBytes = sAllocated;
         foreach (var undo in removed) undo();
         GameSettingData.SetEffect(true);
-        Report("HIGH", high);
-        Report("LOW", low);
-        Report("none", none);
+        Report("HIGH", high, highBytes);
+        Report("HIGH without the shadow", fogOnly, fogBytes);
+        Report("LOW", low, lowBytes);
+        Report("none", none, noneBytes);
         Console.WriteLine($"HIGH / LOW mean frame time: {high.Average() / low.Average():F2}; LOW / none: {low.Average() / none.Average():F2}");
     }
 
@@ -113,9 +122,11 @@ public static class EnvironmentBench
         for (int i = 0; i < 40; i++) yield return 0;
     }
 
+    /// <summary>Frame times, and the bytes the frames allocated on this thread (the last slot holds the mean per frame).</summary>
     private static IEnumerable<int> Measure(double[] times)
     {
         for (int i = 0; i < 30; i++) yield return 0;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         long last = Stopwatch.GetTimestamp();
         for (int i = 0; i < times.Length; i++)
         {
@@ -124,7 +135,10 @@ public static class EnvironmentBench
             times[i] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
             last = now;
         }
+        sAllocated = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)times.Length;
     }
+
+    private static double sAllocated;
 
     /// <summary>Switches off every map effect (image effects, shadow, water, minimap camera); gives how to switch them back.</summary>
     private static List<Action> NoEffects()
@@ -159,9 +173,10 @@ public static class EnvironmentBench
         return undo;
     }
 
-    private static void Report(string name, double[] times)
+    private static void Report(string name, double[] times, double allocated)
     {
         var sorted = times.OrderBy(t => t).ToArray();
-        Console.WriteLine($"{name}: mean {times.Average():F2} ms, 95th percentile {sorted[times.Length * 95 / 100]:F2} ms over {times.Length} frames");
+        Console.WriteLine($"{name}: mean {times.Average():F2} ms, 95th percentile {sorted[times.Length * 95 / 100]:F2} ms over {times.Length} frames, " +
+            $"{allocated:F0} bytes allocated a frame (the whole game)");
     }
 }

@@ -11,8 +11,10 @@ public static class Program
         ["dataload"] = DataLoadBench.Run,
         ["save"] = SaveLoadBench.Run,
         ["map"] = MapBench.Run,
+        ["render"] = RenderBench.Run,
         ["environment"] = EnvironmentBench.Run,
         ["npc"] = NpcBench.Run,
+        ["combat"] = CombatBench.Run,
     };
 
     public static int Main(string[] args)

@@ -25,6 +25,7 @@ uniform float _ViewAngle;
 uniform float _FogType;
 uniform float _RainDensity;
 uniform float _SkyDistance;
+uniform float _RainOn;
 uniform int grayscale;
 out vec4 finalColor;
 
@@ -51,8 +52,9 @@ void main()
                    mix(_FrustumCornersRay[3].xyz, _FrustumCornersRay[2].xyz, uv.x), uv.y);
     vec2 drift = vec2(_FogXSpeed, _FogYSpeed) * _RainDensity;
     vec3 rgb = scene.rgb;
+    float depth = eyeDepth(raw);
     // Past the sky distance is the sky dome, which is fogged by direction, not by distance.
-    if (raw >= 0.99999 || eyeDepth(raw) * length(ray) > _SkyDistance)
+    if (raw >= 0.99999 || depth * length(ray) > _SkyDistance)
     {
         // The sky: fogged most at the horizon, where the distance fog meets it.
         float up = normalize(ray).y;
@@ -62,7 +64,6 @@ void main()
     }
     else
     {
-        float depth = eyeDepth(raw);
         vec3 world = viewPosition + ray * depth;
         float dist = depth * length(ray);
         float noise = (texture(_NoiseTex, world.xz * 0.04 + drift).r - 0.5) * _NoiseAmount;
@@ -75,8 +76,7 @@ void main()
         rgb = mix(rgb, _FloorFogColor.rgb, floorFog * clearing);
         rgb = mix(rgb, _FogColor.rgb, lineFog * mix(0.35, 1.0, clearing));
     }
-    float rain = rainAt(uv, _RainDensity);
-    rgb = mix(rgb, vec3(0.86, 0.9, 0.95), rain * 0.45);
+    if (_RainOn > 0.5) rgb = mix(rgb, vec3(0.86, 0.9, 0.95), rainAt(uv, _RainDensity) * 0.45);
     finalColor = vec4(rgb, 1.0);
     if (grayscale != 0) finalColor.rgb = vec3(dot(finalColor.rgb, vec3(0.299, 0.587, 0.114)));
 }

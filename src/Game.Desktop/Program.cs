@@ -44,5 +44,6 @@ host.Closing += _ =>
     ui?.Dispose();
     audio?.Dispose();
 };
-GameApp.Start(host.Runtime, options);
+if (options.Paint) GameApp.StartPainting(host.Runtime);
+else GameApp.Start(host.Runtime, options);
 return host.Run();

@@ -32,6 +32,15 @@ public static class GameApp
         runtime.Scenes.LoadSceneImmediate(GameScenes.StartScene);
     }
 
+    /// <summary>The finger-painting tool on its own: the sprites and pictures it uses, then its board.</summary>
+    public static void StartPainting(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        EnvironmentSetup.Install();
+        PaintingControls.Register(runtime);
+        runtime.Scenes.LoadSceneImmediate(PaintingControls.SceneName);
+    }
+
     /// <summary>Object templates, screen layouts and loading pictures, under the paths the game loads them by.</summary>
     public static void RegisterTemplates()
     {
@@ -66,6 +75,7 @@ public static class GameApp
         GameServices.Reset();
         WorldServices.Reset();
         ScreenServices.Reset();
+        TutorialManager.ResetForNewRun();
         Platform.ResetForNewRun();
         Platform.IsFeatureViewShowing = false;
         ParvoSimpleBundleTool.ResetForNewRun();

@@ -32,8 +32,9 @@ internal static class AnimationEventList
         if (events.Count == 0 || to < from) return;
         if (!repeats)
         {
-            foreach (var e in events)
-                if (Passed(e.NormalizedTime, from, to, includeFrom)) Send(target, e.Name);
+            // Indexed, so a list behind the interface is walked without a boxed enumerator.
+            for (int i = 0; i < events.Count; i++)
+                if (Passed(events[i].NormalizedTime, from, to, includeFrom)) Send(target, events[i].Name);
             return;
         }
         int firstPass = (int)MathF.Floor(from);

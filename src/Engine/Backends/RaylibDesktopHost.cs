@@ -152,6 +152,7 @@ public sealed class RaylibDesktopHost : IDisposable
         while (!Raylib.WindowShouldClose() && !Runtime.QuitRequested)
         {
             Runtime.Screen.Set(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Runtime.NotifyFocus(Raylib.IsWindowFocused());
             frame++;
             bool last = frame >= mOptions.Frames;
             if (last && mOptions.ScreenshotPath != null) renderer.RequestScreenshot(mOptions.ScreenshotPath);

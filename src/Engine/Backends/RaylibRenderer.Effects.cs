@@ -27,6 +27,11 @@ public sealed unsafe partial class RaylibRenderer
         }
         int w = camera.PixelWidth, h = camera.PixelHeight;
         var scene = GpuTarget(Fit(ref mSceneTarget, w, h, true));
+        if (scene.Id == 0)
+        {
+            DrawCamera(camera, world, settings);
+            return;
+        }
         Raylib.BeginTextureMode(scene);
         // What the camera keeps (a depth-only camera) is not in this target, so it starts from the sky.
         if (camera.EffectiveClearColor == null) Raylib.ClearBackground(ToRl(settings.SkyColor));
@@ -51,6 +56,7 @@ public sealed unsafe partial class RaylibRenderer
             if (!last)
             {
                 var next = GpuTarget(i % 2 == 0 ? Fit(ref mPingTarget, w, h, false) : Fit(ref mPongTarget, w, h, false));
+                if (next.Id == 0) continue;
                 Raylib.BeginTextureMode(next);
                 Blit(source, scene.Depth, material, camera, settings, w, h);
                 Raylib.EndTextureMode();

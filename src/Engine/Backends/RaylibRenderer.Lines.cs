@@ -11,12 +11,14 @@ public sealed partial class RaylibRenderer
     private void DrawLines(Camera camera)
     {
         if (mLines.Count == 0) return;
-        if (mLines.Exists(l => l.SortingOrder != 0))
+        // By sorting order, stable (an insertion sort in place), so lines of one order keep the order they were
+        // collected in and do not flicker.
+        for (int i = 1; i < mLines.Count; i++)
         {
-            // Stable, so lines of one order keep the order they were collected in and do not flicker.
-            var sorted = mLines.OrderBy(l => l.SortingOrder).ToList();
-            mLines.Clear();
-            mLines.AddRange(sorted);
+            var line = mLines[i];
+            int j = i - 1;
+            for (; j >= 0 && mLines[j].SortingOrder > line.SortingOrder; j--) mLines[j + 1] = mLines[j];
+            mLines[j + 1] = line;
         }
         var eye = camera.Transform.Position;
         Rlgl.DrawRenderBatchActive();

@@ -103,8 +103,11 @@ public sealed unsafe partial class RaylibRenderer
             Raylib.UnloadRenderTexture(known.Gpu);
         }
         var gpu = texture.HasDepthTexture ? LoadTargetWithDepthTexture(texture.Width, texture.Height) : Raylib.LoadRenderTexture(texture.Width, texture.Height);
-        Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(gpu.Texture, TextureWrap.Clamp);
+        if (gpu.Id != 0)
+        {
+            Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(gpu.Texture, TextureWrap.Clamp);
+        }
         mTargets[texture] = (gpu, texture.Version);
         return gpu;
     }
@@ -126,9 +129,13 @@ public sealed unsafe partial class RaylibRenderer
         };
         Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (!Rlgl.FramebufferComplete(target.Id)) Log.Warning($"A {width}x{height} target with a depth texture is incomplete");
+        bool complete = Rlgl.FramebufferComplete(target.Id);
         Rlgl.DisableFramebuffer();
-        return target;
+        if (complete) return target;
+        // Whoever draws into it skips it: an effect draws straight to the screen, a water camera not at all.
+        Log.Error($"A {width}x{height} target with a depth texture could not be made; drawing without it");
+        Raylib.UnloadRenderTexture(target);
+        return default;
     }
 
     private readonly Dictionary<UI.UIImage, (Texture2D Gpu, int Version)> mImages = new(ReferenceEqualityComparer.Instance);
@@ -158,20 +165,28 @@ public sealed unsafe partial class RaylibRenderer
     /// <summary>Frees render textures that were released or resized and run-time meshes long unused.</summary>
     private void DropStaleResources()
     {
-        foreach (var (texture, known) in mTargets.ToArray())
+        mStaleTargets.Clear();
+        foreach (var (texture, known) in mTargets)
+            if (known.Version != texture.Version) mStaleTargets.Add(texture);
+        foreach (var texture in mStaleTargets)
         {
-            if (known.Version == texture.Version) continue;
-            Raylib.UnloadRenderTexture(known.Gpu);
+            Raylib.UnloadRenderTexture(mTargets[texture].Gpu);
             mTargets.Remove(texture);
         }
         if (mFrame % MeshIdleFrames != 0) return;
-        foreach (var (mesh, entry) in mMeshes.ToArray())
+        mStaleMeshes.Clear();
+        foreach (var (mesh, entry) in mMeshes)
+            if (!mesh.IsPrimitive && mFrame - entry.LastUsed >= MeshIdleFrames) mStaleMeshes.Add(mesh);
+        foreach (var mesh in mStaleMeshes)
         {
-            if (mesh.IsPrimitive || mFrame - entry.LastUsed < MeshIdleFrames) continue;
-            Raylib.UnloadMesh(entry.Mesh);
+            Raylib.UnloadMesh(mMeshes[mesh].Mesh);
             mMeshes.Remove(mesh);
         }
     }
+
+    // Kept between frames, so finding nothing to free allocates nothing.
+    private readonly List<RenderTexture> mStaleTargets = new();
+    private readonly List<Mesh> mStaleMeshes = new();
 
     private void UnloadResources()
     {

@@ -6,9 +6,10 @@ namespace Engine.Backends;
 
 public sealed unsafe partial class RaylibRenderer
 {
+    // Light and fog are worked out per vertex: the models are flat-coloured and low in detail, so it looks the same,
+    // and the pixel stage (what software drawing pays for most) is left with a multiply and a mix.
     private const string VertexSource =
         """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -16,16 +17,31 @@ public sealed unsafe partial class RaylibRenderer
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform vec2 fogRange;
+        uniform int fogEnabled;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
+        out vec3 fragLight;
+        out float fragFog;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+        #ifdef LIT
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragLight = ambientColor + lightColor * max(dot(normal, -lightDirection), 0.0);
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragFog = fogEnabled != 0
+                ? clamp((distance(viewPosition, position) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0)
+                : 0.0;
+        #else
+            fragLight = vec3(1.0);
+            fragFog = 0.0;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -33,37 +49,19 @@ public sealed unsafe partial class RaylibRenderer
     // One source for every kind; LIT switches on the light and the fog.
     private const string FragmentSource =
         """
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
+        in vec3 fragLight;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 viewPosition;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform int fogEnabled;
         uniform int grayscale;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-        #ifdef LIT
-            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            vec3 rgb = base.rgb * (ambientColor + lightColor * diffuse);
-            if (fogEnabled != 0)
-            {
-                float distanceToEye = distance(viewPosition, fragPosition);
-                float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
-                rgb = mix(rgb, fogColor, fog);
-            }
-            finalColor = vec4(rgb, base.a);
-        #else
-            finalColor = base;
-        #endif
+            finalColor = vec4(mix(base.rgb * fragLight, fogColor, fragFog), base.a);
             if (grayscale != 0) finalColor.rgb = vec3(dot(finalColor.rgb, vec3(0.299, 0.587, 0.114)));
         }
         """;
@@ -83,7 +81,8 @@ public sealed unsafe partial class RaylibRenderer
         foreach (var kind in Enum.GetValues<ShaderKind>())
         {
             bool lit = kind != ShaderKind.Unlit;
-            var shader = Raylib.LoadShaderFromMemory(VertexSource, "#version 330\n" + (lit ? "#define LIT\n" : "") + FragmentSource);
+            string header = "#version 330\n" + (lit ? "#define LIT\n" : "");
+            var shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
             // A program that fails to build comes back as the library's default one: unlit, but it draws.
             if (shader.Id == Rlgl.GetShaderIdDefault()) Log.Error($"Shader {kind} failed to build; drawing it unlit");
             var material = Raylib.LoadMaterialDefault();

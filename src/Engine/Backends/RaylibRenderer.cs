@@ -19,6 +19,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly List<MeshRenderer> mOpaque = new();
     private readonly List<MeshRenderer> mTransparent = new();
     private readonly List<LineRenderer> mLines = new();
+    private readonly List<IOverlayRenderer> mOverlays = new();
     private int mFrame;
     private bool mDisposed;
 
@@ -28,10 +29,17 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         LoadPrograms();
     }
 
+    /// <summary>Meshes drawn in the last frame, over every camera.</summary>
+    public int DrawCalls { get; private set; }
+    /// <summary>Triangles drawn in the last frame, over every camera.</summary>
+    public long Triangles { get; private set; }
+
     public void Render(Runtime runtime)
     {
         if (mDisposed) return;
         mFrame++;
+        DrawCalls = 0;
+        Triangles = 0;
         var world = RenderWorld.Of(runtime);
         var settings = RenderSettings.Of(runtime);
         DropStaleResources();
@@ -42,8 +50,10 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         {
             if (camera.TargetTexture == null) continue;
             var target = GpuTarget(camera.TargetTexture);
+            // A target that could not be made is skipped, never drawn to the screen by mistake.
+            if (target.Id == 0) continue;
             Raylib.BeginTextureMode(target);
-            Runtime.Guard($"{camera.Name}.Camera", () => DrawCamera(camera, world, settings));
+            GuardedDraw(camera, world, settings);
             Raylib.EndTextureMode();
         }
 
@@ -52,15 +62,32 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         {
             Raylib.ClearBackground(ToRl(world.MainCamera?.EffectiveClearColor ?? settings.SkyColor));
             foreach (var camera in mCameras)
-                if (camera.TargetTexture == null) Runtime.Guard($"{camera.Name}.Camera", () => DrawScreenCamera(camera, world, settings));
-            foreach (var overlay in OverlayRegistry.Of(runtime).Overlays.ToArray())
-                Runtime.Guard(overlay.GetType().Name, () => overlay.DrawOverlay(runtime));
+                if (camera.TargetTexture == null) GuardedDraw(camera, world, settings, toScreen: true);
+            // An overlay may add or remove overlays while drawing, so the pass runs over a copy.
+            mOverlays.Clear();
+            mOverlays.AddRange(OverlayRegistry.Of(runtime).Overlays);
+            foreach (var overlay in mOverlays)
+            {
+                try { overlay.DrawOverlay(runtime); }
+                catch (Exception e) { Log.Error($"{overlay.GetType().Name}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+            }
             if (mScreenshotPath != null) CaptureScreen();
         }
         finally
         {
             Raylib.EndDrawing();
         }
+    }
+
+    /// <summary>A camera whose drawing fails is logged; the others still draw.</summary>
+    private void GuardedDraw(Camera camera, RenderWorld world, RenderSettings settings, bool toScreen = false)
+    {
+        try
+        {
+            if (toScreen) DrawScreenCamera(camera, world, settings);
+            else DrawCamera(camera, world, settings);
+        }
+        catch (Exception e) { Log.Error($"{camera.Name}.Camera: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
     }
 
     private void DrawCamera(Camera camera, RenderWorld world, RenderSettings settings)
@@ -122,6 +149,8 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
             material = BindCustomMaterial(program, source);
         }
         else material = BindMaterial(source);
+        DrawCalls++;
+        Triangles += mesh.TriangleCount;
         Raylib.DrawMesh(GpuMesh(mesh), material, ToRl(renderer.Transform.LocalToWorldMatrix));
     }
 

@@ -67,11 +67,11 @@ public sealed unsafe partial class RaylibUiRenderer
         // Borders shrink together when the widget is smaller than them.
         float fx = MathF.Min(1f, rect.Width / MathF.Max(1f, b.Left + b.Right));
         float fy = MathF.Min(1f, rect.Height / MathF.Max(1f, b.Bottom + b.Top));
-        float[] lx = { rect.XMin, rect.XMin + b.Left * fx, rect.XMax - b.Right * fx, rect.XMax };
-        float[] ly = { rect.YMin, rect.YMin + b.Bottom * fy, rect.YMax - b.Top * fy, rect.YMax };
-        float[] sx = { data.X, data.X + b.Left * density, data.X + data.PixelWidth - b.Right * density, data.X + data.PixelWidth };
+        Span<float> lx = stackalloc float[] { rect.XMin, rect.XMin + b.Left * fx, rect.XMax - b.Right * fx, rect.XMax };
+        Span<float> ly = stackalloc float[] { rect.YMin, rect.YMin + b.Bottom * fy, rect.YMax - b.Top * fy, rect.YMax };
+        Span<float> sx = stackalloc float[] { data.X, data.X + b.Left * density, data.X + data.PixelWidth - b.Right * density, data.X + data.PixelWidth };
         // Atlas rows run from the top: the sprite's bottom border is at the largest y.
-        float[] sy = { data.Y + data.PixelHeight, data.Y + data.PixelHeight - b.Bottom * density, data.Y + b.Top * density, data.Y };
+        Span<float> sy = stackalloc float[] { data.Y + data.PixelHeight, data.Y + data.PixelHeight - b.Bottom * density, data.Y + b.Top * density, data.Y };
         for (int i = 0; i < 3; i++)
             for (int j = 0; j < 3; j++)
             {

@@ -88,26 +88,51 @@ public sealed unsafe partial class RaylibUiRenderer
         {
             var shadow = label.EffectColor.WithAlpha(label.EffectColor.A * alpha);
             var d = label.EffectDistance * unitScale;
-            var offsets = label.Effect == UILabelEffect.Shadow
-                ? new[] { new Vector2(d.X, -d.Y) }
-                : new[] { new Vector2(d.X, -d.Y), new Vector2(-d.X, d.Y), new Vector2(d.X, d.Y), new Vector2(-d.X, -d.Y) };
-            foreach (var o in offsets) DrawRuns(layout, font, m, rect.XMin, top, pixelSize, rotation, _ => shadow, o);
+            var directions = label.Effect == UILabelEffect.Shadow ? sShadowDirections : sOutlineDirections;
+            foreach (var dir in directions)
+                DrawRuns(layout, font, m, rect.XMin, top, pixelSize, rotation, shadow, true, 1f, d * dir);
         }
-        DrawRuns(layout, font, m, rect.XMin, top, pixelSize, rotation,
-            c => c is { } tag ? tag.WithAlpha(tag.A * alpha) : own, Vector2.Zero);
+        DrawRuns(layout, font, m, rect.XMin, top, pixelSize, rotation, own, false, alpha, Vector2.Zero);
     }
 
+    // Where the effect copies of a label go, as multiples of its effect distance.
+    private static readonly Vector2[] sShadowDirections = { new(1f, -1f) };
+    private static readonly Vector2[] sOutlineDirections = { new(1f, -1f), new(-1f, 1f), new(1f, 1f), new(-1f, -1f) };
+
+    /// <summary>
+    /// The label's lines; each run takes its own colour tag (faded by alpha) unless the whole text is one colour,
+    /// as its shadow and outline are.
+    /// </summary>
     private void DrawRuns(TextLayout layout, Font font, Matrix4x4 m, float left, float top, float pixelSize, float rotation,
-        Func<Engine.Color?, Engine.Color> color, Vector2 offset)
+        Engine.Color colour, bool oneColour, float alpha, Vector2 offset)
     {
-        foreach (var line in layout.Lines)
-            foreach (var run in line.Runs)
+        var lines = layout.Lines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var runs = line.Runs;
+            for (int j = 0; j < runs.Count; j++)
             {
+                var run = runs[j];
                 var local = new Vector2(left + line.Offset + run.X, top - line.Top);
                 var p = ToPixels(UISpace.Apply(m, local)) + new Vector2(offset.X * mScale.X, -offset.Y * mScale.Y);
-                Raylib.DrawTextPro(font, run.Text, p, Vector2.Zero, rotation, pixelSize, 0f, ToRl(color(run.Color)));
+                var c = !oneColour && run.Color is { } tag ? tag.WithAlpha(tag.A * alpha) : colour;
+                fixed (byte* text = Utf8(run.Text))
+                    Raylib.DrawTextPro(font, (sbyte*)text, p, Vector2.Zero, rotation, pixelSize, 0f, ToRl(c));
             }
+        }
     }
+
+    // The zero-ended UTF-8 of each text drawn, kept while the text itself lives: labels draw the same strings
+    // every frame, and converting them anew each time would allocate.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<string, byte[]> sUtf8 = new();
+
+    private static byte[] Utf8(string text) => sUtf8.GetValue(text, static t =>
+    {
+        var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(t) + 1];
+        System.Text.Encoding.UTF8.GetBytes(t, bytes);
+        return bytes;
+    });
 
     /// <summary>Widths from the real font, in the units of the requested size.</summary>
     private sealed class FontMeasurer(Font regular, Font bold) : ITextMeasurer

@@ -52,12 +52,14 @@ public sealed unsafe partial class RaylibUiRenderer : IOverlayRenderer, IDisposa
         mClip = null;
         try
         {
-            foreach (var item in ui.DrawList)
+            var list = ui.DrawList;
+            for (int i = 0; i < list.Count; i++)
             {
+                var item = list[i];
                 if (!item.Widget.IsAlive()) continue;
                 SetClip(item.Clip);
-                var draw = item;
-                Runtime.Guard(item.Widget.Name, () => DrawItem(draw));
+                try { DrawItem(item); }
+                catch (Exception e) { Log.Error($"{item.Widget.Name}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
             }
         }
         finally

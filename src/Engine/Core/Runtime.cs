@@ -86,6 +86,14 @@ public sealed partial class Runtime
     /// frame and while the scene is still up, so the game writes its last save.
     /// </summary>
     public event Action? Quitting;
+
+    /// <summary>Raised when the window gains (true) or loses (false) the input focus; a run without a window never raises it.</summary>
+    public event Action<bool>? FocusChanged;
+
+    private bool mHasFocus = true;
+
+    /// <summary>True while the window has the input focus (always without a window).</summary>
+    public bool HasFocus => mHasFocus;
     public IReadOnlyList<SceneObject> Roots => mRoots;
 
     public void MakeCurrent()
@@ -108,6 +116,14 @@ public sealed partial class Runtime
             try { ((Action)handler)(); }
             catch (Exception e) { Log.Error($"Quitting :: {e.GetType().Name}: {e.Message}"); }
         }
+    }
+
+    /// <summary>The host reports the window's focus each frame; <see cref="FocusChanged"/> is raised on a change only.</summary>
+    public void NotifyFocus(bool focused)
+    {
+        if (focused == mHasFocus) return;
+        mHasFocus = focused;
+        FocusChanged?.Invoke(focused);
     }
 
     /// <summary>Adds an engine system at a point of the frame; systems of one phase run in the order added.</summary>

@@ -16,6 +16,7 @@ public sealed record HostOptions
           --script FILE       scripted input, one "<frame> <command> ..." per line (see README)
           --update-server URL http(s) address of the resource-update server, kept for later runs ("none" clears it)
           --size WxH          window size in pixels, for example 1024x768 (default 1280x720); headless runs lay out at it
+          --paint             open the finger-painting board (a tool) instead of the game
           --help              show this text
         """;
 
@@ -30,6 +31,8 @@ public sealed record HostOptions
     public (int Width, int Height)? Size { get; init; }
     public const int MinWidth = 320, MinHeight = 240, MaxSide = 8192;
     public bool ShowHelp { get; init; }
+    /// <summary>Open the finger-painting tool instead of the game.</summary>
+    public bool Paint { get; init; }
 
     /// <summary>Reads the flags; "--flag value" and "--flag=value" both work. False with a reason on bad flags.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
@@ -59,10 +62,16 @@ public sealed record HostOptions
             switch (flag)
             {
                 case "--headless":
+                case "--paint":
                 case "--help":
                 case "-h":
                     if (inline != null) { error = $"{flag} takes no value"; return false; }
-                    options = flag == "--headless" ? options with { Headless = true } : options with { ShowHelp = true };
+                    options = flag switch
+                    {
+                        "--headless" => options with { Headless = true },
+                        "--paint" => options with { Paint = true },
+                        _ => options with { ShowHelp = true },
+                    };
                     break;
                 case "--frames":
                     if (!TryInt(Value(), out int frames) || frames < 1) { error = "--frames needs a whole number of 1 or more"; return false; }

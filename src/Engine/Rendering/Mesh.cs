@@ -15,6 +15,7 @@ public enum PrimitiveShape { Custom, Cube, Sphere, Cylinder, Cone, Plane, Capsul
 public sealed class Mesh
 {
     private static readonly Dictionary<PrimitiveShape, Mesh> sPrimitives = new();
+    private static readonly Dictionary<(PrimitiveShape, int, int), Mesh> sTessellated = new();
 
     private Vector3[] mVertices = Array.Empty<Vector3>();
     private Vector3[] mNormals = Array.Empty<Vector3>();
@@ -68,6 +69,24 @@ public sealed class Mesh
         {
             if (!sPrimitives.TryGetValue(shape, out var mesh))
                 sPrimitives[shape] = mesh = new Mesh(shape, MeshPrimitives.Build(shape));
+            return mesh;
+        }
+    }
+
+    /// <summary>
+    /// A shared built-in shape of the same size with another number of slices around and stacks from pole to pole
+    /// (round shapes only; the others have one form): small parts need not spend hundreds of triangles on a few
+    /// pixels.
+    /// </summary>
+    public static Mesh Primitive(PrimitiveShape shape, int slices, int stacks)
+    {
+        if (shape == PrimitiveShape.Custom) throw new ArgumentException("a custom mesh has no shared form", nameof(shape));
+        slices = Math.Max(3, slices);
+        stacks = Math.Max(2, stacks);
+        lock (sTessellated)
+        {
+            if (!sTessellated.TryGetValue((shape, slices, stacks), out var mesh))
+                sTessellated[(shape, slices, stacks)] = mesh = new Mesh(shape, MeshPrimitives.Build(shape, slices, stacks));
             return mesh;
         }
     }

@@ -10,17 +10,19 @@ internal sealed record MeshData(Vector3[] Vertices, Vector3[] Normals, Vector2[]
 /// </summary>
 internal static class MeshPrimitives
 {
-    private const int Slices = 24;
-    private const int Stacks = 16;
+    /// <summary>Round shapes at full detail: slices around, stacks from pole to pole.</summary>
+    public const int FullSlices = 24, FullStacks = 16;
     private const float Radius = 0.5f;
 
-    public static MeshData Build(PrimitiveShape shape) => shape switch
+    public static MeshData Build(PrimitiveShape shape) => Build(shape, FullSlices, FullStacks);
+
+    public static MeshData Build(PrimitiveShape shape, int slices, int stacks) => shape switch
     {
         PrimitiveShape.Cube => Cube(),
-        PrimitiveShape.Sphere => Rings(SphereRings()),
-        PrimitiveShape.Capsule => Rings(CapsuleRings()),
-        PrimitiveShape.Cylinder => Cylinder(),
-        PrimitiveShape.Cone => Cone(),
+        PrimitiveShape.Sphere => Rings(SphereRings(stacks), slices),
+        PrimitiveShape.Capsule => Rings(CapsuleRings(stacks), slices),
+        PrimitiveShape.Cylinder => Cylinder(slices),
+        PrimitiveShape.Cone => Cone(slices),
         PrimitiveShape.Plane => Plane(),
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, null),
     };
@@ -85,19 +87,19 @@ internal static class MeshPrimitives
     /// <summary>Rings from top to bottom: height of the ring centre, ring radius, and the normal's vertical part.</summary>
     private readonly record struct Ring(float Y, float RingRadius, float NormalY, float NormalRadial);
 
-    private static IEnumerable<Ring> SphereRings()
+    private static IEnumerable<Ring> SphereRings(int stacks)
     {
-        for (int i = 0; i <= Stacks; i++)
+        for (int i = 0; i <= stacks; i++)
         {
-            float phi = MathF.PI * i / Stacks;
+            float phi = MathF.PI * i / stacks;
             yield return new Ring(MathF.Cos(phi) * Radius, MathF.Sin(phi) * Radius, MathF.Cos(phi), MathF.Sin(phi));
         }
     }
 
     /// <summary>Two hemispheres of radius 0.5 whose centres sit 0.5 above and below the middle.</summary>
-    private static IEnumerable<Ring> CapsuleRings()
+    private static IEnumerable<Ring> CapsuleRings(int stacks)
     {
-        int half = Stacks / 2;
+        int half = Math.Max(1, stacks / 2);
         for (int i = 0; i <= half; i++)
         {
             float phi = MathF.PI * 0.5f * i / half;
@@ -110,7 +112,7 @@ internal static class MeshPrimitives
         }
     }
 
-    private static MeshData Rings(IEnumerable<Ring> rings)
+    private static MeshData Rings(IEnumerable<Ring> rings, int slices)
     {
         var b = new Builder();
         var list = rings.ToList();
@@ -118,39 +120,39 @@ internal static class MeshPrimitives
         var rows = new List<int[]>();
         foreach (var ring in list)
         {
-            var row = new int[Slices + 1];
-            for (int s = 0; s <= Slices; s++)
+            var row = new int[slices + 1];
+            for (int s = 0; s <= slices; s++)
             {
-                float theta = MathF.Tau * s / Slices;
+                float theta = MathF.Tau * s / slices;
                 var radial = new Vector3(MathF.Cos(theta), 0f, MathF.Sin(theta));
                 var p = radial * ring.RingRadius + new Vector3(0f, ring.Y, 0f);
                 var n = radial * ring.NormalRadial + new Vector3(0f, ring.NormalY, 0f);
-                row[s] = b.Add(p, n, new Vector2((float)s / Slices, (ring.Y - bottom) / (top - bottom)));
+                row[s] = b.Add(p, n, new Vector2((float)s / slices, (ring.Y - bottom) / (top - bottom)));
             }
             rows.Add(row);
         }
         for (int r = 0; r + 1 < rows.Count; r++)
-            for (int s = 0; s < Slices; s++)
+            for (int s = 0; s < slices; s++)
                 b.Quad(rows[r][s], rows[r][s + 1], rows[r + 1][s + 1], rows[r + 1][s]);
         return b.Finish();
     }
 
-    private static MeshData Cylinder()
+    private static MeshData Cylinder(int slices)
     {
         var b = new Builder();
-        Side(b, -1f, Radius, 1f, Radius, Vector3.Zero);
-        Cap(b, 1f);
-        Cap(b, -1f);
+        Side(b, -1f, Radius, 1f, Radius, Vector3.Zero, slices);
+        Cap(b, 1f, slices);
+        Cap(b, -1f, slices);
         return b.Finish();
     }
 
-    private static MeshData Cone()
+    private static MeshData Cone(int slices)
     {
         var b = new Builder();
         const float height = 1f;
         // The side normal leans up by the slope: (cos t * h, r, sin t * h), normalised.
-        Side(b, -0.5f, Radius, 0.5f, 0f, new Vector3(height, Radius, height));
-        Cap(b, -0.5f);
+        Side(b, -0.5f, Radius, 0.5f, 0f, new Vector3(height, Radius, height), slices);
+        Cap(b, -0.5f, slices);
         return b.Finish();
     }
 
@@ -158,37 +160,37 @@ internal static class MeshPrimitives
     /// The side between a bottom ring and a top ring. slope (x, y, z) scales the radial direction's x and z and
     /// sets the normal's y; zero means a straight side with horizontal normals.
     /// </summary>
-    private static void Side(Builder b, float y0, float r0, float y1, float r1, Vector3 slope)
+    private static void Side(Builder b, float y0, float r0, float y1, float r1, Vector3 slope, int slices)
     {
-        int[] low = new int[Slices + 1], high = new int[Slices + 1];
-        for (int s = 0; s <= Slices; s++)
+        int[] low = new int[slices + 1], high = new int[slices + 1];
+        for (int s = 0; s <= slices; s++)
         {
-            float theta = MathF.Tau * s / Slices;
+            float theta = MathF.Tau * s / slices;
             var radial = new Vector3(MathF.Cos(theta), 0f, MathF.Sin(theta));
             var n = slope == Vector3.Zero ? radial : new Vector3(radial.X * slope.X, slope.Y, radial.Z * slope.Z);
-            float u = (float)s / Slices;
+            float u = (float)s / slices;
             low[s] = b.Add(radial * r0 + new Vector3(0f, y0, 0f), n, new Vector2(u, 0f));
             high[s] = b.Add(radial * r1 + new Vector3(0f, y1, 0f), n, new Vector2(u, 1f));
         }
-        for (int s = 0; s < Slices; s++)
+        for (int s = 0; s < slices; s++)
         {
             if (r1 <= 0f) b.Triangle(low[s], low[s + 1], high[s]);
             else b.Quad(low[s], low[s + 1], high[s + 1], high[s]);
         }
     }
 
-    private static void Cap(Builder b, float y)
+    private static void Cap(Builder b, float y, int slices)
     {
         var n = new Vector3(0f, MathF.Sign(y), 0f);
         int centre = b.Add(new Vector3(0f, y, 0f), n, new Vector2(0.5f, 0.5f));
-        int[] ring = new int[Slices + 1];
-        for (int s = 0; s <= Slices; s++)
+        int[] ring = new int[slices + 1];
+        for (int s = 0; s <= slices; s++)
         {
-            float theta = MathF.Tau * s / Slices;
+            float theta = MathF.Tau * s / slices;
             float c = MathF.Cos(theta), si = MathF.Sin(theta);
             ring[s] = b.Add(new Vector3(c * Radius, y, si * Radius), n, new Vector2(0.5f + c * 0.5f, 0.5f + si * 0.5f));
         }
-        for (int s = 0; s < Slices; s++) b.Triangle(centre, ring[s], ring[s + 1]);
+        for (int s = 0; s < slices; s++) b.Triangle(centre, ring[s], ring[s + 1]);
     }
 
     private static MeshData Plane()

@@ -25,6 +25,7 @@ public sealed class ParticleSystem : Renderer
     private bool mEmitting;
     private float mPlayTime;
     private float mEmitCarry;
+    private int mPendingBurst;
 
     /// <summary>Particles alive at once; changing it clears the system.</summary>
     public int MaxParticles
@@ -64,27 +65,35 @@ public sealed class ParticleSystem : Renderer
     public bool PlayOnEnable { get; set; }
 
     /// <summary>Emitting, or particles still alive.</summary>
-    public bool IsPlaying => mEmitting || mCount > 0;
+    public bool IsPlaying => mEmitting || mCount > 0 || mPendingBurst > 0;
     public bool IsEmitting => mEmitting;
     public int ParticleCount => mCount;
 
-    /// <summary>Throws the burst and emits at the rate for the duration.</summary>
+    /// <summary>
+    /// Starts a play: the burst is thrown at the system's next step, from where the system is by then (so a
+    /// system placed right after it is played bursts at its new place), then it emits at the rate for the duration.
+    /// </summary>
     public void Play()
     {
         mEmitting = true;
         mPlayTime = 0f;
         mEmitCarry = 0f;
-        Emit(Burst);
+        mPendingBurst = Burst;
     }
 
-    /// <summary>Stops emitting; the particles alive finish their lives.</summary>
-    public void Stop() => mEmitting = false;
+    /// <summary>Stops emitting (a burst not yet thrown is dropped); the particles alive finish their lives.</summary>
+    public void Stop()
+    {
+        mEmitting = false;
+        mPendingBurst = 0;
+    }
 
     /// <summary>Removes every particle at once.</summary>
     public void Clear()
     {
         mFirst = 0;
         mCount = 0;
+        mPendingBurst = 0;
     }
 
     /// <summary>Throws count particles now; past capacity the oldest make room.</summary>
@@ -137,6 +146,11 @@ public sealed class ParticleSystem : Renderer
     public void Step(float dt)
     {
         if (dt <= 0f) return;
+        if (mPendingBurst > 0)
+        {
+            Emit(mPendingBurst);
+            mPendingBurst = 0;
+        }
         if (mEmitting)
         {
             mPlayTime += dt;

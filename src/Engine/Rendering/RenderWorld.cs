@@ -62,6 +62,8 @@ public sealed class RenderWorld
     }
 
     private readonly FarToNear mFarToNear = new();
+    // Sorting by an IComparer makes a delegate on every call; this one is made once.
+    private Comparison<MeshRenderer>? mFarToNearComparison;
 
     /// <summary>
     /// What a camera sees: opaque mesh renderers, transparent ones sorted from far to near, and lines. Renderers
@@ -94,7 +96,7 @@ public sealed class RenderWorld
         if (transparent.Count > 1)
         {
             mFarToNear.Eye = eye;
-            transparent.Sort(mFarToNear);
+            transparent.Sort(mFarToNearComparison ??= mFarToNear.Compare);
         }
     }
 

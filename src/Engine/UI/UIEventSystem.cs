@@ -43,18 +43,24 @@ public sealed class UIEventSystem
     /// <summary>True while the finger is down on a UI object: the game's own touch controls leave it alone.</summary>
     public bool IsFingerOnUI(int fingerId) => PressedObject(fingerId) != null;
 
+    // Kept from frame to frame: which fingers this frame's touches name, and which went away.
+    private readonly HashSet<int> mSeen = new();
+    private readonly List<int> mGone = new();
+
     internal void Process()
     {
         var touches = mRuntime.Input.Touches;
         if (touches.Count == 0 && mFingers.Count == 0 && !mUI.HoverEnabled) return;
         mUI.UpdateLayout();
-        var seen = new HashSet<int>();
-        foreach (var touch in touches)
+        mSeen.Clear();
+        for (int i = 0; i < touches.Count; i++)
         {
-            seen.Add(touch.FingerId);
-            Handle(touch);
+            mSeen.Add(touches[i].FingerId);
+            Handle(touches[i]);
         }
-        foreach (var id in mFingers.Keys.Where(id => !seen.Contains(id)).ToArray())
+        mGone.Clear();
+        foreach (var id in mFingers.Keys) if (!mSeen.Contains(id)) mGone.Add(id);
+        foreach (var id in mGone)
         {
             var f = mFingers[id];
             Release(f, f.Last, click: false);

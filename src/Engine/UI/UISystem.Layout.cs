@@ -30,11 +30,12 @@ public sealed partial class UISystem
     /// </summary>
     public void UpdateLayout()
     {
+        // Index loops throughout: the layout runs every frame, and interface enumerators would be boxed.
         mPre.Clear();
-        foreach (var root in mRoots.ToArray()) if (root.IsActiveAndEnabled) CollectLayout(root.Transform);
-        foreach (var c in mPre) if (c is UIFollowTarget f) f.UpdatePosition(this);
-        foreach (var c in mPre) if (c is UIStretch s) s.Apply(this);
-        foreach (var c in mPre) if (c is UIAnchor a) a.Apply(this);
+        for (int i = 0; i < mRoots.Count; i++) if (mRoots[i].IsActiveAndEnabled) CollectLayout(mRoots[i].Transform);
+        for (int i = 0; i < mPre.Count; i++) if (mPre[i] is UIFollowTarget f) f.UpdatePosition(this);
+        for (int i = 0; i < mPre.Count; i++) if (mPre[i] is UIStretch s) s.Apply(this);
+        for (int i = 0; i < mPre.Count; i++) if (mPre[i] is UIAnchor a) a.Apply(this);
         for (int i = mPre.Count - 1; i >= 0; i--)
         {
             if (mPre[i] is UIGrid g) g.RepositionIfRequested();
@@ -44,15 +45,18 @@ public sealed partial class UISystem
 
         mDraw.Clear();
         mHits.Clear();
+        mContextsUsed = 0;
+        var root = RentContext();
+        root.SetRoot();
         int order = 0;
-        foreach (var root in mRoots.ToArray())
-            if (root.IsActiveAndEnabled) Visit(root.Transform, PanelContext.Root, ref order);
-        mDraw.Sort((a, b) => a.Key.CompareTo(b.Key));
-        mHits.Sort((a, b) => a.Key.CompareTo(b.Key));
+        for (int i = 0; i < mRoots.Count; i++)
+            if (mRoots[i].IsActiveAndEnabled) Visit(mRoots[i].Transform, root, ref order);
+        mDraw.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        mHits.Sort(static (a, b) => a.Key.CompareTo(b.Key));
         mDrawList.Clear();
-        foreach (var d in mDraw) mDrawList.Add(d.Item);
+        for (int i = 0; i < mDraw.Count; i++) mDrawList.Add(mDraw[i].Item);
         mHitList.Clear();
-        foreach (var h in mHits) mHitList.Add(h.Item);
+        for (int i = 0; i < mHits.Count; i++) mHitList.Add(mHits[i].Item);
     }
 
     /// <summary>The topmost object with a hit area under a virtual point, whatever its alpha.</summary>
@@ -73,12 +77,14 @@ public sealed partial class UISystem
     {
         var obj = t.SceneObject;
         if (!obj.ActiveInHierarchy) return;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is not Behaviour b || !b.IsActiveAndEnabled) continue;
             if (c is UIFollowTarget or UIStretch or UIAnchor or UIGrid or UITable) mPre.Add(c);
         }
-        foreach (var child in t.Children) CollectLayout(child);
+        for (int i = 0; i < t.ChildCount; i++) CollectLayout(t.GetChild(i));
     }
 
     private int? Visit(Transform t, PanelContext ctx, ref int order)
@@ -88,13 +94,20 @@ public sealed partial class UISystem
         var follow = obj.GetComponent<UIFollowTarget>();
         if (follow != null && follow.IsActiveAndEnabled && !follow.OnScreen) return null;
         var panel = obj.GetComponent<UIPanel>();
-        if (panel != null && panel.IsActiveAndEnabled) ctx = ctx.Enter(panel, order);
+        if (panel != null && panel.IsActiveAndEnabled)
+        {
+            var inner = RentContext();
+            inner.Enter(ctx, panel, order);
+            ctx = inner;
+        }
         int mine = order++;
         int? maxDepth = null;
         int hitIndex = -1;
         Matrix4x4? matrix = null;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is UIWidget w && w.IsActiveAndEnabled)
             {
                 matrix ??= UISpace.ToVirtual(t);
@@ -102,7 +115,7 @@ public sealed partial class UISystem
                 var bounds = UISpace.Bounds(matrix.Value, w.LocalRect);
                 var color = w.Color.WithAlpha(w.Color.A * ctx.Alpha);
                 w.IsVisible = color.A > 0f && !bounds.IsEmpty && (ctx.Clip is not { } clip || !bounds.Intersect(clip).IsEmpty);
-                if (w.IsVisible) mDraw.Add((new UIDrawItem(w, matrix.Value, bounds, color, ctx.Clip), new SortKey(ctx.Path, w.Depth, mine)));
+                if (w.IsVisible) mDraw.Add((new UIDrawItem(w, matrix.Value, bounds, color, ctx.Clip), new SortKey(ctx, w.Depth, mine)));
                 maxDepth = Math.Max(maxDepth ?? int.MinValue, w.Depth);
             }
             else if (c is UIBoxCollider col && col.IsActiveAndEnabled && hitIndex < 0)
@@ -110,60 +123,72 @@ public sealed partial class UISystem
                 matrix ??= UISpace.ToVirtual(t);
                 var rect = UISpace.Bounds(matrix.Value, col.LocalRect);
                 hitIndex = mHits.Count;
-                mHits.Add((new UIHitItem(obj, rect, ctx.Clip), new SortKey(ctx.Path, 0, mine)));
+                mHits.Add((new UIHitItem(obj, rect, ctx.Clip), new SortKey(ctx, 0, mine)));
             }
         }
         int? ownDepth = maxDepth;
-        foreach (var child in t.Children)
+        for (int i = 0; i < t.ChildCount; i++)
         {
-            var d = Visit(child, ctx, ref order);
+            var d = Visit(t.GetChild(i), ctx, ref order);
             if (d != null) maxDepth = Math.Max(maxDepth ?? int.MinValue, d.Value);
         }
         // A hit area takes its own widget's depth, else the highest depth of the widgets below it.
-        if (hitIndex >= 0) mHits[hitIndex] = (mHits[hitIndex].Item, new SortKey(ctx.Path, ownDepth ?? maxDepth ?? 0, mine));
+        if (hitIndex >= 0) mHits[hitIndex] = (mHits[hitIndex].Item, new SortKey(ctx, ownDepth ?? maxDepth ?? 0, mine));
         return maxDepth;
+    }
+
+    // Panel contexts are reused from frame to frame; the sort keys that point at them live only within one layout.
+    private readonly List<PanelContext> mContexts = new();
+    private int mContextsUsed;
+
+    private PanelContext RentContext()
+    {
+        if (mContextsUsed == mContexts.Count) mContexts.Add(new PanelContext());
+        return mContexts[mContextsUsed++];
     }
 
     /// <summary>The panel a widget is drawn in: its path of depths from the root, its alpha and clip.</summary>
     private sealed class PanelContext
     {
-        public static readonly PanelContext Root = new(Array.Empty<long>(), 1f, null);
+        public long[] Path = new long[4];
+        public int Length;
+        public float Alpha;
+        public UIRect? Clip;
 
-        private PanelContext(long[] path, float alpha, UIRect? clip)
+        public void SetRoot()
         {
-            Path = path;
-            Alpha = alpha;
-            Clip = clip;
+            Length = 0;
+            Alpha = 1f;
+            Clip = null;
         }
 
-        public long[] Path { get; }
-        public float Alpha { get; }
-        public UIRect? Clip { get; }
-
-        public PanelContext Enter(UIPanel panel, int order)
+        public void Enter(PanelContext outer, UIPanel panel, int order)
         {
-            var path = new long[Path.Length + 1];
-            Array.Copy(Path, path, Path.Length);
-            path[^1] = ((long)panel.Depth << 32) | (uint)order;
-            UIRect? clip = Clip;
+            if (Path.Length < outer.Length + 1) Path = new long[Math.Max(outer.Length + 1, Path.Length * 2)];
+            Array.Copy(outer.Path, Path, outer.Length);
+            Length = outer.Length + 1;
+            Path[Length - 1] = ((long)panel.Depth << 32) | (uint)order;
+            Clip = outer.Clip;
             if (panel.Clipping)
             {
                 var own = panel.VirtualClipRect;
-                clip = clip is { } outer ? outer.Intersect(own) : own;
+                Clip = Clip is { } c ? c.Intersect(own) : own;
             }
-            return new PanelContext(path, Alpha * panel.Alpha, clip);
+            Alpha = outer.Alpha * panel.Alpha;
         }
     }
 
     /// <summary>Draw order: panel path (a panel's own widgets before panels inside it), then depth, then tree order.</summary>
-    private readonly record struct SortKey(long[] Path, int Depth, int Order) : IComparable<SortKey>
+    private readonly record struct SortKey(PanelContext Panel, int Depth, int Order) : IComparable<SortKey>
     {
         public int CompareTo(SortKey other)
         {
-            int n = Math.Min(Path.Length, other.Path.Length);
+            long[] a = Panel.Path, b = other.Panel.Path;
+            int la = Panel.Length, lb = other.Panel.Length;
+            int n = Math.Min(la, lb);
             for (int i = 0; i < n; i++)
-                if (Path[i] != other.Path[i]) return Path[i].CompareTo(other.Path[i]);
-            if (Path.Length != other.Path.Length) return Path.Length.CompareTo(other.Path.Length);
+                if (a[i] != b[i]) return a[i].CompareTo(b[i]);
+            if (la != lb) return la.CompareTo(lb);
             if (Depth != other.Depth) return Depth.CompareTo(other.Depth);
             return Order.CompareTo(other.Order);
         }

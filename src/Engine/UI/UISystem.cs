@@ -98,16 +98,23 @@ public sealed partial class UISystem
 
     internal void RemoveTweener(UITweener tweener) => mTweeners.Remove(tweener);
 
+    private readonly List<UITweener> mTweenPass = new();
+
     private void TickTweens()
     {
         if (mTweeners.Count == 0) return;
         var time = mRuntime.Time;
-        foreach (var t in mTweeners.ToArray())
+        // A finishing tween may start or stop others, so the pass runs over a copy (kept, to allocate nothing).
+        mTweenPass.Clear();
+        mTweenPass.AddRange(mTweeners);
+        for (int i = 0; i < mTweenPass.Count; i++)
         {
-            if (!t.IsActiveAndEnabled) continue;
-            var tween = t;
-            Runtime.Guard(tween.Name, () => tween.Step(time.DeltaTime, time.UnscaledDeltaTime));
+            var tween = mTweenPass[i];
+            if (!tween.IsActiveAndEnabled) continue;
+            try { tween.Step(time.DeltaTime, time.UnscaledDeltaTime); }
+            catch (Exception e) { Log.Error($"{tween.Name}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
         }
+        mTweenPass.Clear();
     }
 
     /// <summary>The first root, made on demand, for widgets that need one (the drag layer).</summary>

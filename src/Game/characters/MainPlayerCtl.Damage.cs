@@ -29,18 +29,23 @@ public sealed partial class MainPlayerCtl
         if (attr == null) return;
         if (!IsDie)
             foreach (var part in new[] { EQUIP_PART_TYPE.HEAD, EQUIP_PART_TYPE.BODY, EQUIP_PART_TYPE.LEG })
-                ReduceEquipEndurance(part);
+                ReduceEquipEndurance(part, 1);
         int damage = GameDefine.GetAtkVal(atk, attr.CurDef);
         ChangeHP(attr.CurHp - damage, (int)DAMAGE_TYPE.NPC, param);
     }
 
-    /// <summary>An equipped piece loses one endurance and is taken away when it falls below 1.</summary>
-    private void ReduceEquipEndurance(EQUIP_PART_TYPE part)
+    /// <summary>
+    /// An equipped piece loses val endurance; a worn piece is taken away when it falls below 1, and the HUD's
+    /// equipment line follows once it runs low.
+    /// </summary>
+    public void ReduceEquipEndurance(EQUIP_PART_TYPE part, int val)
     {
         var stack = EquipPackContainer?.GetItemByIndex((int)part);
         if (stack == null || stack.IsEmpty) return;
-        stack.Endurance -= 1;
+        stack.Endurance -= val;
+        if (stack.Endurance >= GameDefine.EquipAlarmVal) return;
         if (stack.Endurance < 1) UnEquipItem(stack, null, true);
+        PlayerInfoRootLogic.UpdateEquipInfo();
     }
 
     /// <summary>Sets the hit points with the cause type and its parameter; nothing while dead.</summary>

@@ -57,7 +57,7 @@ public sealed partial class MainPlayerCtl
         }
         // A round is spent whether it hits or not, so the saved gun and the one in hand wear alike.
         if (mFireTarget.Count == 0) WearWeaponInHand();
-        else DamageOperation(mFireTarget.ToList());
+        else DamageOperation(mFireTarget);
         return true;
     }
 

@@ -29,7 +29,6 @@ public sealed partial class MainPlayerCtl
         }
     }
 
-    public const string UseTrapState = "UseTrap";
     /// <summary>How far in front of the player a trap is set.</summary>
     public const float TrapDistance = 0.5f;
 
@@ -41,7 +40,7 @@ public sealed partial class MainPlayerCtl
 
     private void PlaceTrap(ItemDataGameData trap)
     {
-        mAnimator?.CrossFade(UseTrapState, 0.3f);
+        mAnimator?.CrossFade(PlayerAnimatorBuilder.UseTrapState, 0.3f);
         mIsUsingItem = true;
         mCurUsingItem = trap;
         mCurUsingTrap = trap.EquipData;

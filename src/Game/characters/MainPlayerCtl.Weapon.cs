@@ -81,12 +81,17 @@ public sealed partial class MainPlayerCtl
         obj.Transform.LocalScale = Vector3.One;
         obj.SetLayerRecursively((int)LAYER_DEFINE.SHADOW_CASTER);
         var equip = data.ItemData?.EquipData;
-        var model = obj.GetComponent<WeaponBaseObj>();
-        if (equip == null || model == null)
+        if (equip == null)
         {
-            Log.Warning("OnLoadWeaponFinished :: no weapon on the model :: " + obj.Name);
             obj.Destroy();
             return;
+        }
+        var model = obj.GetComponent<WeaponBaseObj>();
+        if (model == null)
+        {
+            // A stand-in model (nothing drawn for the weapon) still serves as the weapon, without a muzzle flash.
+            Log.Warning("OnLoadWeaponFinished :: no weapon on the model :: " + obj.Name);
+            model = equip.IsGunWeapon ? obj.AddComponent<WeaponGunObj>() : obj.AddComponent<WeaponBaseObj>();
         }
         bool shown;
         switch (equip.WeaponTypeE)

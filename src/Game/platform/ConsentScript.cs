@@ -31,18 +31,23 @@ public sealed class ConsentScript : Behaviour
     }
 }
 
-/// <summary>Switches the start scene's advert objects on, then hides its own object; no consent answer is awaited.</summary>
+/// <summary>Switches the start scene's advert objects on and hides its own object; no consent answer is awaited.</summary>
 public sealed class ConsentCheck : Behaviour
 {
+    /// <summary>Whether the player answered a consent question; this platform asks none, so it stays false.</summary>
+    public static bool sIsConsentDone;
+
     public readonly List<SceneObject?> adsObjs = new();
 
     protected override void Start() => StartRoutine(Enable());
 
+    /// <summary>Before an answer the adverts come on first; after one this object would go first.</summary>
     private IEnumerator Enable()
     {
+        if (sIsConsentDone) SceneObject.SetActive(false);
         foreach (var obj in adsObjs)
             if (obj.IsAlive() && !obj!.ActiveSelf) obj.SetActive(true);
-        SceneObject.SetActive(false);
+        if (!sIsConsentDone) SceneObject.SetActive(false);
         yield break;
     }
 }

@@ -55,6 +55,9 @@ public sealed partial class GameManager
 
     public void InitNative() { }
 
+    /// <summary>The window gained or lost the focus; nothing pauses or resumes with it in this build.</summary>
+    public void OnApplicationFocus(bool hasFocus) { }
+
     /// <summary>True when the system's language is English.</summary>
     public static bool IsEnglishLanguage() => IsEnglish(SystemLanguage());
 

@@ -18,6 +18,8 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
     private SceneManager? mCurSceneManager;
     private WEATHER_TYPE mCurSceneWeatherType = WEATHER_TYPE.SUN;
     private bool mRunLoaded;
+    // The runtime whose window focus this manager listens to.
+    private Runtime? mRuntime;
 
     /// <summary>True when this run is the first of a new day.</summary>
     public bool IsDayFirstEnterGame;
@@ -51,7 +53,12 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
         set => mProcess.IsNeedDownloadRes = value;
     }
 
-    public bool IsDebugBuild => mProcess.IsDebugBuild;
+    /// <summary>The developer switch: every world-map node open, hit points kept at 50 or more after the start tutorial.</summary>
+    public bool IsDebugBuild
+    {
+        get => mProcess.IsDebugBuild;
+        set => mProcess.IsDebugBuild = value;
+    }
     public int CurGameProcess => mProcess.CurGameProcess;
     public int CurDayTime => mProcess.CurDayTime;
     public bool IsNight => mProcess.IsNight;
@@ -76,6 +83,8 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
         base.ClaimInstance();
         if (Instance != this) return;
         SceneObject.Name = nameof(GameManager);
+        mRuntime = Runtime.Current;
+        mRuntime.FocusChanged += OnApplicationFocus;
         mPlayerData = new PlayerDataManager();
         mProcess = new GameProcessState();
         CheckDownload();
@@ -86,6 +95,12 @@ public sealed partial class GameManager : DontDestorySingleton<GameManager>, IGa
         LocalDataSaveManager.GetSettingData();
         mProcess.TutorialFinishState = LocalDataSaveManager.IsTutorialFinish();
         mProcess.ShopSaleState = LocalDataSaveManager.GetShopSaleState();
+    }
+
+    protected override void ReleaseInstance()
+    {
+        if (mRuntime != null) mRuntime.FocusChanged -= OnApplicationFocus;
+        base.ReleaseInstance();
     }
 
     protected override void Start()

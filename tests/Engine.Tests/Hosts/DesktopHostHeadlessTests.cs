@@ -58,6 +58,27 @@ public sealed class DesktopHostHeadlessTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedStoreIsMovedAside_AndTheHostRunsOnTheLastGoodCopy()
+    {
+        var options = new HostOptions { Headless = true, Frames = 1, DataDir = mDir };
+        using (var first = new RaylibDesktopHost(options, "T", "T"))
+        {
+            first.Store.SetInt("gold", 5);
+            first.Store.Save();
+            Assert.True(first.Store.WriteBackup());
+            first.Store.SetInt("gold", 6);
+            first.Run();
+        }
+        File.WriteAllText(Path.Combine(mDir, "save.db"), "scribbled over");
+        using var log = Log.Capture();
+        using var again = new RaylibDesktopHost(options, "T", "T");
+        Assert.IsType<SqliteKeyValueStore>(again.Store);
+        Assert.Equal(5, again.Store.GetInt("gold"));
+        Assert.Contains("last good copy", again.Store.OpenNotice);
+        Assert.Single(Directory.GetFiles(mDir, "save.broken-*.db"));
+    }
+
+    [Fact]
     public void ASecondHostOnTheSameFolderIsRefused_AndTheFolderIsFreeAgainOnceTheFirstCloses()
     {
         var options = new HostOptions { Headless = true, Frames = 1, DataDir = mDir };

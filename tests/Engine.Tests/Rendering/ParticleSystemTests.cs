@@ -26,13 +26,18 @@ public sealed class ParticleSystemTests
     {
         var host = new HeadlessHost();
         var p = Emitter(host);
-        p.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
         p.Play();
-        Assert.Equal(5, p.ParticleCount);
+        Assert.Equal(0, p.ParticleCount);
+        Assert.True(p.IsPlaying);
+        // Placed after the play: the burst leaves from the new place.
+        p.Transform.Position = new Vector3(0f, 3f, 0f);
+        p.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
 
         p.Step(0.5f);
+        Assert.Equal(5, p.ParticleCount);
         p.GetParticle(0, out var pos, out _, out var colour);
         Assert.Equal(1f, pos.X, 3);
+        Assert.Equal(3f, pos.Y, 3);
         Assert.Equal(0.5f, colour.A, 3);
         p.Step(0.6f);
         Assert.Equal(0, p.ParticleCount);
@@ -44,7 +49,7 @@ public sealed class ParticleSystemTests
     {
         var host = new HeadlessHost();
         var p = Emitter(host, capacity: 8);
-        p.Play();
+        p.Emit(5);
         p.Step(0.5f);
         p.Emit(5);
         Assert.Equal(8, p.ParticleCount);
@@ -55,6 +60,7 @@ public sealed class ParticleSystemTests
 
         p.RatePerSecond = 30f;
         p.Loop = true;
+        p.Play();
         p.Step(0.1f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) p.Step(1f / 60f);
@@ -67,7 +73,7 @@ public sealed class ParticleSystemTests
     {
         var host = new HeadlessHost();
         var p = Emitter(host);
-        p.Play();
+        p.Emit(5);
         using (Engine.Time.Pause("test")) host.RunFrames(30);
         Assert.Equal(5, p.ParticleCount);
         p.GetParticle(0, out var pos, out _, out _);
@@ -86,8 +92,8 @@ public sealed class ParticleSystemTests
         var hidden = Emitter(host);
         hidden.SceneObject.Layer = 5;
         var idle = Emitter(host);
-        seen.Play();
-        hidden.Play();
+        seen.Emit(3);
+        hidden.Emit(3);
         var list = new List<ParticleSystem>();
         RenderWorld.Of(host.Runtime).CollectParticles(camera, list);
         Assert.Equal(new[] { seen }, list);

@@ -84,7 +84,7 @@ public sealed class MainPlayerFrameTests : IDisposable
     {
         var player = mScene.Spawn(Vector3.Zero);
         int step = 3;
-        TutorialHook.CurStep = () => step;
+        TutorialHook.CurStep = step;
         var calls = new List<string>();
         try
         {
@@ -103,7 +103,7 @@ public sealed class MainPlayerFrameTests : IDisposable
         }
         finally
         {
-            TutorialHook.CurStep = null;
+            TutorialHook.CurStep = -1;
         }
     }
 }

@@ -81,7 +81,7 @@ public sealed class PlayerControlTests : IDisposable
     {
         mScene.Spawn(Vector3.Zero);
         int calls = 0;
-        TutorialHook.CurStep = () => JoyStickLogic.ShowJoyStickStep;
+        TutorialHook.CurStep = JoyStickLogic.ShowJoyStickStep;
         try
         {
             JoyStickLogic.Instance!.RegisterTutorialEvent(_ => calls++);
@@ -90,7 +90,7 @@ public sealed class PlayerControlTests : IDisposable
         }
         finally
         {
-            TutorialHook.CurStep = null;
+            TutorialHook.CurStep = -1;
         }
     }
 

@@ -144,10 +144,21 @@ public sealed class MiniMapTests : IDisposable
         var (game, map) = EnterMeadow();
         var item = game.CurSceneItemObjList[0];
         var icon = map.StaticItemsDic[item.ID];
-        map.RecycleMinimap(item.ID);
+        game.RescycleSceneItemObj(item);
         mWorld.Host.RunFrame();
         Assert.False(map.StaticItemsDic.ContainsKey(item.ID));
         Assert.DoesNotContain(icon, map.StaticList);
         Assert.False(icon.SceneObject.IsAlive());
+    }
+
+    [Fact]
+    public void ObjectsPlacedAfterTheResetGetTheirIconOnArrival()
+    {
+        var (game, map) = EnterMeadow();
+        int before = map.StaticList.Count;
+        game.CreateBox(GameSceneManager.NpcLootBoxSceneItemId, mWorld.MainPlayer.Position, new List<ItemDataGameData>(), 0);
+        mWorld.Host.RunFrame();
+        Assert.Equal(before + 1, map.StaticList.Count);
+        Assert.Equal(game.CurSceneItemObjList.Count, map.StaticItemsDic.Count);
     }
 }

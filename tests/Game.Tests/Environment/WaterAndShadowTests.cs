@@ -69,6 +69,7 @@ public sealed class WaterAndShadowTests
         EnvironmentSetup.Install();
         var obj = new SceneObject("Water") { Layer = WaterTest.WaterLayer };
         var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Primitive(PrimitiveShape.Plane);
         var water = obj.AddComponent<WaterTest>();
         Assert.Equal(WaterTest.WaterMode.Simple, water.FindHardwareWaterSupport());
         renderer.SharedMaterial = new Material(Shader.Lit);
@@ -88,9 +89,16 @@ public sealed class WaterAndShadowTests
         Assert.Equal(1, water.ReflectionCameraCount);
 
         // A second viewing camera gets a reflection camera of its own; the water's layer is never reflected.
-        new SceneObject("Second").AddComponent<Camera>();
+        var second = new SceneObject("Second").AddComponent<Camera>();
+        second.Transform.Position = new Vector3(2f, 3f, -9f);
         water.BeforeRender();
         Assert.Equal(2, water.ReflectionCameraCount);
+        Assert.All(RenderWorld.Of(Runtime.Current).Cameras.Where(c => c.TargetTexture != null), c => Assert.False(c.SeesLayer(WaterTest.WaterLayer)));
+
+        // Looking away from the water costs nothing: that camera's water cameras stop.
+        second.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        water.BeforeRender();
+        Assert.Single(RenderWorld.Of(Runtime.Current).Cameras, c => c.TargetTexture == water.ReflectionTexture && c.Enabled);
 
         water.SetUiWater();
         water.BeforeRender();

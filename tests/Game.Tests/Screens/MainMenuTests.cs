@@ -115,7 +115,7 @@ public sealed class MainMenuTests
         var screens = new RecordingMenuScreens();
         ScreenServices.Menu = screens;
         var fired = new List<bool>();
-        TutorialHook.CurStep = () => MainSceneMenuRootLogic.ClickUpgradeBtnStep;
+        TutorialHook.CurStep = MainSceneMenuRootLogic.ClickUpgradeBtnStep;
         try
         {
             MainSceneMenuRootLogic.Instance!.RegisterTutorialEvent(fired.Add);
@@ -125,7 +125,7 @@ public sealed class MainMenuTests
         }
         finally
         {
-            TutorialHook.CurStep = null;
+            TutorialHook.CurStep = -1;
         }
     }
 }

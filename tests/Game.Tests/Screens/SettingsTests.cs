@@ -39,6 +39,8 @@ public sealed class SettingsTests
         GameSettingData.SensitiveVal = 2;
         run.Manager.LoadScene(mapId, WEATHER_TYPE.SUN, false);
         Assert.True(run.RunUntilMap(mapId));
+        // A first world-map visit starts the map tutorial, whose mask would take the taps.
+        TutorialManager.CloseTutorial();
         run.UI.ShowUI(UIInfo.SettingRoot, (_, _) => SettingRootLogic.Instance!.Reset());
         var settings = SettingRootLogic.Instance!;
         Assert.True(settings.GameSettingRoot.ActiveSelf);
@@ -145,6 +147,7 @@ public sealed class SettingsTests
         using var run = new GameRun().AtMainMenu();
         run.Manager.LoadScene(GameDefine.ChooseMapScene, WEATHER_TYPE.SUN, false);
         Assert.True(run.RunUntilMap(GameDefine.ChooseMapScene));
+        TutorialManager.CloseTutorial();
         run.UI.ShowUI(UIInfo.SettingRoot, (_, _) => SettingRootLogic.Instance!.Reset());
         run.Frames(1);
         run.Tap("MainMenuBtn");

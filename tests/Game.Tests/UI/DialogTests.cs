@@ -82,7 +82,7 @@ public sealed class DialogTests : IDisposable
         f.Manager.ShowUI(UIInfo.RelifeRoot);
         var prompt = RelifeRootLogic.Instance!;
         int step = 3, fired = 0;
-        TutorialHook.CurStep = () => step;
+        TutorialHook.CurStep = step;
         prompt.RegisterTutorialEvent(delay => { Assert.False(delay); fired++; });
         prompt.CheckTutorialEvent(4);
         prompt.CheckTutorialEvent(3);

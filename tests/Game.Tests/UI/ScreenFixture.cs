@@ -53,7 +53,7 @@ internal sealed class ScreenFixture : IDisposable
         Host.Runtime.MakeCurrent();
         foreach (var root in Host.Runtime.Roots.ToArray()) root.Destroy();
         foreach (var d in mTestDescriptors) UIPathData.UINameDic.Remove(d.name);
-        TutorialHook.CurStep = null;
+        TutorialHook.CurStep = -1;
         GameServices.Reset();
     }
 

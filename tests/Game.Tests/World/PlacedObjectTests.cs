@@ -130,20 +130,20 @@ public sealed class PlacedObjectTests : IDisposable
     {
         var house = Building(BUILDING_TYPE.ITEM_HOUSE);
         int fired = 0, step = 5;
-        TutorialHook.CurStep = () => step;
+        TutorialHook.CurStep = step;
         try
         {
             house.RegisterTutorialEvent(_ => fired++);
             house.OnClickProduceBtn();
             Assert.Equal(0, fired);
-            step = BuildingItemObj.WAIT_BUILD_PAGE_OPEN;
+            TutorialHook.CurStep = step = BuildingItemObj.WAIT_BUILD_PAGE_OPEN;
             house.OnClickProduceBtn();
             house.OnClickProduceBtn();
             Assert.Equal(1, fired);
         }
         finally
         {
-            TutorialHook.CurStep = null;
+            TutorialHook.CurStep = -1;
         }
     }
 

@@ -41,6 +41,8 @@ public sealed class WorldFixture : IDisposable
         WorldServices.Flow = Flow;
         ModelCatalog.RegisterAll();
         CharacterTemplates.RegisterAll();
+        // The camera pivot, selection ring and minimap every map makes, as the game installs them at start.
+        EnvironmentSetup.Install();
         MapSceneBuilder.RegisterAll(Host.Runtime);
         // Maps are tested without their screens: the scene's screen root is a bare object, whatever ran before.
         Resources.RegisterTemplate("UIRoot/UIRoot", () => new SceneObject("UIRoot"));

@@ -23,6 +23,8 @@ public sealed class JoyStickLogic : UIBase<JoyStickLogic>
     private Vector3 mCenterPosition;
     /// <summary>The knob's travel and the axis scale, UI units.</summary>
     public float MaxRadius = 100f;
+    /// <summary>The joystick's own pad on its screen (when it has one): a press on it takes the joystick.</summary>
+    public UIWidget? BottomContainer;
     private Vector3 mTouchOffset;
     private int mTouchID = -1;
     private bool mPressed;
@@ -91,6 +93,19 @@ public sealed class JoyStickLogic : UIBase<JoyStickLogic>
         mTouchID = -1;
         EndMove();
         HidePic();
+    }
+
+    /// <summary>A press on the pad: the finger being dispatched takes (or lets go of) the joystick where it is.</summary>
+    public void OnPressBottomContainer(SceneObject pad, bool pressed)
+    {
+        var runtime = Runtime.Current;
+        int finger = UISystem.Of(runtime).Events.CurrentFingerId;
+        foreach (var touch in runtime.Input.Touches)
+            if (touch.FingerId == finger)
+            {
+                OnPress(pressed, finger, touch.Position);
+                return;
+            }
     }
 
     /// <summary>The owning finger moved: the knob follows it, held on the circle of <see cref="MaxRadius"/>.</summary>

@@ -7,15 +7,23 @@ public static class PartBinding
 {
     /// <summary>
     /// Binds part's skin to the bones of root: the dictionary is root's own <see cref="TransDicts"/>, else the
-    /// first among its descendants. A bone the dictionary lacks is logged ("Find bone erro=" + name) and that
-    /// segment left where it is.
+    /// first among its descendants.
     /// </summary>
     public static void RebuildBones(SceneObject root, SceneObject part)
     {
         var dict = root.GetComponent<TransDicts>() ?? root.GetComponentInChildren<TransDicts>(includeInactive: true);
+        if (dict != null) RebuildBones(dict.TransDict, part);
+    }
+
+    /// <summary>
+    /// Binds part's skin to the bones of the dictionary, named by the part's bone list. A bone the dictionary
+    /// lacks is logged ("Find bone erro=" + name) and that segment left where it is.
+    /// </summary>
+    public static void RebuildBones(IReadOnlyDictionary<string, Transform> boneDic, SceneObject part)
+    {
         var skin = part.GetComponent<PartSkin>();
-        if (dict == null || skin == null) return;
-        foreach (var name in skin.Bind(dict.TransDict)) Log.Warning("Find bone erro=" + name);
+        if (skin == null) return;
+        foreach (var name in skin.Bind(boneDic)) Log.Warning("Find bone erro=" + name);
         skin.Enabled = true;
     }
 }

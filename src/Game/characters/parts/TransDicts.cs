@@ -5,10 +5,29 @@ namespace Game.Characters;
 /// <summary>The bone dictionary of a character's skeleton: every bone by name, as part models bind to them.</summary>
 public sealed class TransDicts : Component
 {
-    private Dictionary<string, Transform> mTransDict = new(StringComparer.Ordinal);
+    /// <summary>The skeleton's bones; names within one skeleton are unique.</summary>
+    public readonly List<Transform> boneList = new();
+
+    private readonly Dictionary<string, Transform> mTransDict = new(StringComparer.Ordinal);
 
     public Dictionary<string, Transform> TransDict => mTransDict;
 
-    /// <summary>Fills the dictionary from the player skeleton built under skeleton.</summary>
-    public void Build(Transform skeleton) => mTransDict = PlayerSkeleton.BoneDictionary(skeleton);
+    protected override void OnAttached()
+    {
+        if (mTransDict.Count == 0) FillFromBoneList();
+    }
+
+    /// <summary>Lists the player skeleton's bones built under skeleton and files each under its name.</summary>
+    public void Build(Transform skeleton)
+    {
+        boneList.Clear();
+        boneList.AddRange(PlayerSkeleton.BoneList(skeleton));
+        mTransDict.Clear();
+        FillFromBoneList();
+    }
+
+    private void FillFromBoneList()
+    {
+        foreach (var bone in boneList) mTransDict[bone.SceneObject.Name] = bone;
+    }
 }

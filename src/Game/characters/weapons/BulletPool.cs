@@ -85,17 +85,19 @@ public sealed class BulletPool : SceneSingleton<BulletPool>
         obj.Transform.LocalScale = Vector3.One;
     }
 
-    /// <summary>A gun-hit spark at a point, facing along the surface normal; null when the pool has none.</summary>
+    /// <summary>A gun-hit spark, playing; null when the pool has none.</summary>
     public ParticleSystem? GetBullet() => PlayEffect(Take(BulletSimplePool).Get(true, null));
 
     /// <summary>A blood hit effect, as <see cref="GetBullet"/>.</summary>
     public ParticleSystem? GetBloodBullet() => PlayEffect(Take(BloodBulletPool).Get(true, null));
 
+    /// <summary>Active, cleared and played; its burst leaves from wherever the taker puts it this frame.</summary>
     private static ParticleSystem? PlayEffect(ParticleSystem? effect)
     {
         if (effect == null) return null;
         effect.SceneObject.SetActive(true);
         effect.Clear();
+        effect.Play();
         return effect;
     }
 
@@ -133,13 +135,12 @@ public sealed class BulletPool : SceneSingleton<BulletPool>
         pool.Recycle(element);
     }
 
-    /// <summary>Places a hit effect at a point, turned so its forward runs along the normal, and plays it.</summary>
+    /// <summary>Places a hit effect at a point, turned so its forward runs along the normal.</summary>
     public static void PlaceHitEffect(ParticleSystem? effect, Vector3 point, Vector3 normal)
     {
         if (effect == null) return;
         effect.Transform.Position = point;
         if (normal.LengthSquared() > 1e-8f)
             effect.Transform.Rotation = MathEx.LookRotation(normal, MathF.Abs(normal.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
-        effect.Play();
     }
 }

@@ -77,8 +77,8 @@ public sealed partial class LoadingSceneCtl : Behaviour
     {
         var manager = GameManager.Instance;
         var store = Runtime.Current.Store;
-        // Until the guided tutorial exists nothing marks it finished, and a new game here would wipe a saved run
-        // on every launch: a run that has been saved counts as past the first start.
+        // A run that has been saved counts as past the first start, so a save from before the start tutorial was
+        // finished (or one whose tutorial bit was lost) is never wiped by a new game here.
         if (manager?.IsTutorialFinish(TUTORIAL_TYPE.START_TUTORIAL) == true || store.HasKey(LocalDataKeys.Level))
         {
             long saleStart = SaveCodecs.ReadLong(LocalDataKeys.SaleStartTime, store.GetString(LocalDataKeys.SaleStartTime), 0);

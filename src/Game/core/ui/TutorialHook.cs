@@ -1,16 +1,16 @@
 namespace Game.Core;
 
 /// <summary>
-/// Where screens read the tutorial's current step; the tutorial sets it when it runs. Steps are the tutorial's step
-/// numbers.
+/// Where screens, buildings and the player read the tutorial's current step (a <see cref="TUTORIAL_STEP"/> number);
+/// the tutorial's driver moves it.
 /// </summary>
 public static class TutorialHook
 {
     /// <summary>The tutorial's callback for a pressed button; needDelayFlag asks it to wait before advancing.</summary>
     public delegate void OnClickTutorialBtn(bool needDelayFlag);
 
-    /// <summary>The current step; null while no tutorial runs.</summary>
-    public static Func<int>? CurStep { get; set; }
+    /// <summary>The current step; -1 while no tutorial runs.</summary>
+    public static int CurStep { get; set; } = (int)TUTORIAL_STEP.INVALID;
 }
 
 /// <summary>
@@ -30,7 +30,7 @@ public sealed class TutorialEventSlot
     public void Check(int targetStep)
     {
         var callback = mCallback;
-        if (callback == null || TutorialHook.CurStep == null || TutorialHook.CurStep() != targetStep) return;
+        if (callback == null || TutorialHook.CurStep != targetStep) return;
         mCallback = null;
         callback(false);
     }

@@ -1,3 +1,4 @@
+using Engine;
 using Game.State;
 
 namespace Game.Core;
@@ -8,8 +9,12 @@ namespace Game.Core;
 /// </summary>
 public abstract class UIBase<T> : SceneSingleton<T> where T : UIBase<T>
 {
+    private GameManager? mGameManager;
     private PlayerDataManager? mPlayerData;
     private readonly TutorialEventSlot mTutorialEvent = new();
+
+    /// <summary>The game manager, looked up again once the cached one is gone.</summary>
+    public GameManager? GameManager => mGameManager.IsAlive() ? mGameManager : mGameManager = GameManager.Instance;
 
     /// <summary>The player state, taken on first use.</summary>
     public PlayerDataManager? PlayerData => mPlayerData ??= GameServices.PlayerData;

@@ -5,12 +5,29 @@ namespace Game.Items;
 
 /// <summary>
 /// The running map's requests that the crafting and shop screens answer: the build screen of a building, the
-/// workshop screens of finished workshops and the sales page of the shop; everything else goes on to the screens
+/// workshop screens of finished workshops, the sales page of the shop and the camp's food and water buttons; everything else goes on to the screens
 /// installed before.
 /// </summary>
 public sealed class CraftingMapScreens(IMapScreens inner) : IMapScreens
 {
+    private readonly CampFoodButtons mFood = new();
+
     public IMapScreens Inner => inner;
+
+    public CampFoodButtons Food => mFood;
+
+    /// <summary>A building's icon; a built storehouse also gets the camp's food and water buttons.</summary>
+    public void ResetInSceneIcon(BuildingItemObj building, string picture)
+    {
+        inner.ResetInSceneIcon(building, picture);
+        mFood.Refresh(building);
+    }
+
+    public void RemoveInSceneIcon(BuildingItemObj building)
+    {
+        inner.RemoveInSceneIcon(building);
+        mFood.Remove(building);
+    }
 
     public void OpenBuildScreen(BuildingItemObj building) => BuildingRootLogic.Open(building);
 
@@ -38,8 +55,6 @@ public sealed class CraftingMapScreens(IMapScreens inner) : IMapScreens
     public void ResetMiniMap() => inner.ResetMiniMap();
     public void ShowMiniMapPic(bool show) => inner.ShowMiniMapPic(show);
     public void RecycleMinimap(int id) => inner.RecycleMinimap(id);
-    public void ResetInSceneIcon(BuildingItemObj building, string picture) => inner.ResetInSceneIcon(building, picture);
-    public void RemoveInSceneIcon(BuildingItemObj building) => inner.RemoveInSceneIcon(building);
     public void OpenBeginGame() => inner.OpenBeginGame();
     public void OpenDailyBonus() => inner.OpenDailyBonus();
     public void Open(UIPathData descriptor, Action? onOpened = null) => inner.Open(descriptor, onOpened);

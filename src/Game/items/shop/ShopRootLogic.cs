@@ -16,7 +16,6 @@ namespace Game.Items;
 public sealed partial class ShopRootLogic : UIBase<ShopRootLogic>
 {
     public const string RefreshFormat = "Refresh Time : {0}";
-    public const int CLICK_UPGRADE_BTN = 31;
     private const int MailBottomTextId = 7001;
     private const int BoosterBottomTextId = 7002;
 
@@ -182,6 +181,6 @@ public sealed partial class ShopRootLogic : UIBase<ShopRootLogic>
         var process = Process;
         if (GameServices.World.CurMapType != MAP_TYPE.MAIN_SCENE || process == null || process.IsTutorialFinish(TUTORIAL_TYPE.UPGRADE)) return;
         process.SetTutorialFinish(TUTORIAL_TYPE.UPGRADE);
-        BeginGameRootLogic.StartTutorialAt?.Invoke(CLICK_UPGRADE_BTN);
+        TutorialManager.ShowTutorial(TUTORIAL_STEP.CLICK_UPGRADE_BTN);
     }
 }

@@ -176,7 +176,7 @@ public sealed class UpgradeRootLogic : UIBase<UpgradeRootLogic>
     /// <summary>After a purchase the tree is sorted again: a second later, at once while the tutorial waits for it.</summary>
     private void OnLineBought(int skillType)
     {
-        if (TutorialHook.CurStep?.Invoke() == CLICK_UPGRADE_SKILL_BTN) Resort(skillType);
+        if (TutorialManager.CurStep == TUTORIAL_STEP.CLICK_UPGRADE_SKILL_BTN) Resort(skillType);
         else Runtime.Current.Timer.Schedule(mResortHandle, ResortDelay, () => Resort(skillType), realTime: true);
     }
 

@@ -12,14 +12,14 @@ public static class AdUtil
     public const int SwitchTimes = 5;
 
     /// <summary>
-    /// Counts a switch under key; when the count reaches times it starts again from 0 and an interstitial is asked
-    /// for after delay seconds.
+    /// Counts a switch under key; when the count reaches maxCount it starts again from 0 and an interstitial is
+    /// asked for after delay seconds.
     /// </summary>
-    public static void ShowAdWhenSwitch(float delay, string key, int times)
+    public static void ShowAdWhenSwitch(float delay, string key, int maxCount)
     {
         var store = Runtime.Current.Store;
         int count = store.GetInt(key, 0) + 1;
-        bool show = count >= times;
+        bool show = count >= maxCount;
         store.SetInt(key, show ? 0 : count);
         store.Save();
         if (show) AdsController.s_ShowInterstitial(delay, null);

@@ -5,7 +5,7 @@ namespace Game.Screens;
 
 /// <summary>
 /// Registers the scenes' screen root, the templates of the loading overlay, the main menu and its prompts, the
-/// death-result screen and the mailbox, and their icons.
+/// death-result screen, the mailbox and the tutorial's overlay, and their icons.
 /// </summary>
 public static class ScreenTemplates
 {
@@ -26,6 +26,7 @@ public static class ScreenTemplates
         UITemplates.Register(UIInfo.RateRoot, ExitRateTemplates.BuildRate);
         UITemplates.Register(UIInfo.DeadUIRoot, DeadTemplates.Build);
         UITemplates.Register(UIInfo.MailBoxRoot, MailBoxTemplates.Build);
+        TutorialTemplates.RegisterAll();
         UITemplates.Register(UIInfo.DownloadResRoot, DownloadResTemplates.Build);
     }
 }

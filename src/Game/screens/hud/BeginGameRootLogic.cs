@@ -10,16 +10,10 @@ namespace Game.Screens;
 /// </summary>
 public sealed class BeginGameRootLogic : Behaviour
 {
-    /// <summary>How the tutorial is started at a step; the tutorial puts its starter here when it exists.</summary>
-    public static Action<int>? StartTutorialAt { get; set; }
-
     public void Close()
     {
         if (GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.START_TUTORIAL) != true)
-        {
-            if (StartTutorialAt != null) StartTutorialAt(HudTutorialSteps.SHOW_JOY_STICK);
-            else Log.Info("BeginGame :: no tutorial");
-        }
+            TutorialManager.ShowTutorial(TUTORIAL_STEP.SHOW_JOY_STICK);
         WorldServices.Screens.ShowMiniMapPic(true);
         UIManager.Instance?.CloseUI(UIInfo.BeginGameRoot);
     }

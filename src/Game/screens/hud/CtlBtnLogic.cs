@@ -60,12 +60,8 @@ public sealed partial class CtlBtnLogic : UIBase<CtlBtnLogic>
 
     private static MainPlayerCtl? MainPlayer => ObjManager.Instance.MainPlayer;
 
-    /// <summary>
-    /// The start tutorial brings the buttons in one by one, so they wait for it only while it runs: a game with no
-    /// tutorial running (none is built yet) shows them all.
-    /// </summary>
-    private static bool StartTutorialDone =>
-        TutorialHook.CurStep == null || (GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.START_TUTORIAL) ?? true);
+    /// <summary>Until the start tutorial is finished it brings the buttons in one by one.</summary>
+    private static bool StartTutorialDone => GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.START_TUTORIAL) ?? true;
 
     protected override void Start()
     {
@@ -195,11 +191,14 @@ public sealed partial class CtlBtnLogic : UIBase<CtlBtnLogic>
     }
 
     /// <summary>Hides the collect button; a finger still on it lets go.</summary>
+    /// <summary>
+    /// Hides the collect button and lets go of its press: a hidden button never hears its finger lift, so a press
+    /// it was holding would otherwise go on gathering.
+    /// </summary>
     public void DisableCollectBtn()
     {
-        if (!CollectBtnRoot.ActiveSelf) return;
-        CollectBtnRoot.SetActive(false);
         InputCtl?.OnPressCollectBtn(false);
+        if (CollectBtnRoot.ActiveSelf) CollectBtnRoot.SetActive(false);
     }
 
     public void ShowAllBtn()

@@ -5,7 +5,8 @@ using Game.Core;
 
 namespace Game.Screens;
 
-// The joystick's screen: a ring and its knob resting at the bottom left, drawn where the joystick puts them.
+// The joystick's screen: a ring and its knob resting at the bottom left, drawn where the joystick puts them, and
+// the pad over the resting place that the tutorial points at (a press on it takes the joystick).
 public static partial class HudTemplates
 {
     public const int JoyRingSize = 200;
@@ -22,6 +23,11 @@ public static partial class HudTemplates
             depth: 1, color: new Color(1f, 1f, 1f, 0.16f));
         logic.insideCircle = UIFactory.Sprite(logic.StickRoot.Transform, "InsideCircle", UISkin.Circle, JoyKnobSize, JoyKnobSize,
             depth: 2, color: new Color(1f, 1f, 1f, 0.42f));
+        var rest = Corner(root.Transform, "BottomContainerRoot", UIAnchor.Side.BottomLeft, JoyRestX, JoyRestY);
+        var pad = UIFactory.Widget(rest.Transform, "BottomContainer", JoyRingSize, JoyRingSize, depth: 3);
+        pad.SceneObject.AddComponent<UIBoxCollider>();
+        UIEventListener.Get(pad.SceneObject).OnPress = logic.OnPressBottomContainer;
+        logic.BottomContainer = pad;
         root.AddComponent(logic);
         return root;
     }

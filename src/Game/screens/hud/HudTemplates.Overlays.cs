@@ -95,7 +95,10 @@ public static partial class HudTemplates
     /// An in-scene button: the object in the scene with its hit box (a child, on the in-scene button layer) and its
     /// widgets in the HUD layer (a round plate, the picture and a caption).
     /// </summary>
-    public static InSceneIcon CreateInSceneIcon(Transform? uiParent)
+    public static InSceneIcon CreateInSceneIcon(Transform? uiParent) => CreateInSceneIcon<InSceneIcon>(uiParent);
+
+    /// <summary>A camera-facing button of a kind of in-scene icon, its widgets under uiParent.</summary>
+    public static T CreateInSceneIcon<T>(Transform? uiParent) where T : InSceneIcon, new()
     {
         var obj = new SceneObject("InSceneIcon") { Layer = (int)LAYER_DEFINE.IN_SCENE_BTN };
         var hit = new SceneObject("Hit", obj.Transform) { Layer = (int)LAYER_DEFINE.IN_SCENE_BTN };
@@ -108,7 +111,7 @@ public static partial class HudTemplates
         UIFactory.Sprite(plate.Transform, "Ring", HudSprites.Ring, 64, 64, depth: 2, color: MarkerColor);
         var follow = visual.AddComponent<UIFollowTarget>();
 
-        var icon = obj.AddComponent<InSceneIcon>();
+        var icon = obj.AddComponent<T>();
         icon.Visual = follow;
         icon.IconPic = UIFactory.Sprite(visual.Transform, "IconPic", "", 40, 40, depth: 3);
         icon.BtnLabel = WidgetKit.Text(visual.Transform, "BtnLabel", "", 14, 0, -40, 3, bold: true);

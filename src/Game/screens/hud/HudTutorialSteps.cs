@@ -3,7 +3,6 @@ namespace Game.Screens;
 /// <summary>The tutorial steps the HUD's screens report to the tutorial's hook.</summary>
 public static class HudTutorialSteps
 {
-    public const int SHOW_JOY_STICK = 0;
     public const int CLICK_AXE_TASK_INFO = 14;
     public const int CLICK_PICKAXE_TASK_INFO = 18;
     public const int CLICK_NPC_TASK_INFO = 20;

@@ -3,9 +3,13 @@ using Game.Core;
 
 namespace Game.World;
 
-/// <summary>Switches the effects of the map's leave points (lit from the time-limited map's 45-second warning on).</summary>
+/// <summary>
+/// The map's leave points, in the map's order, and their effects (lit from the time-limited map's 45-second
+/// warning on).
+/// </summary>
 public sealed class TeleportController : SceneSingleton<TeleportController>
 {
+    public List<SceneObject> TeleportList = new();
     public List<SceneObject> TeleportEffect = new();
 
     public void ShowEffect() => SetEffects(true);

@@ -6,7 +6,8 @@ namespace Game.World;
 
 /// <summary>
 /// Puts the map effects in place: the effect programs and pictures, the projector material, the minimap, camera
-/// pivot and selection-ring templates every playable map makes, and the answer to the effects switch. Calling it
+/// pivot (with the camera's cull distances) and selection-ring templates every playable map makes, and the
+/// answer to the effects switch. Calling it
 /// again (after a services reset) only puts back what was reset.
 /// </summary>
 public static class EnvironmentSetup
@@ -24,8 +25,17 @@ public static class EnvironmentSetup
                 () => new Material(Shader.Find(EnvironmentShaders.ShadowProjector) ?? Shader.Unlit, "ProjectorMat"));
             MiniMapTemplates.RegisterAll();
             Resources.RegisterTemplate(SelectCircle.TemplatePath, () => SelectCircle.Build().SceneObject);
-            Resources.RegisterTemplate(CameraTargetObj.TemplatePath, () => CameraRigBuilder.Create().LookTarget!.SceneObject);
+            Resources.RegisterTemplate(CameraTargetObj.TemplatePath, BuildCameraRig);
         }
         if (GameServices.MapEffects is NoMapEffectService) GameServices.MapEffects = new MapEffectService();
+    }
+
+    /// <summary>A map's camera pivot with its rig, whose camera stops drawing small things at the cull roots' distances.</summary>
+    private static SceneObject BuildCameraRig()
+    {
+        var rig = CameraRigBuilder.Create();
+        if (rig.SceneObject.FindChild(CameraRigBuilder.CameraName) is { } camera)
+            camera.AddComponent<CullDistance>().distances = CullDistance.MapDistances();
+        return rig.LookTarget!.SceneObject;
     }
 }

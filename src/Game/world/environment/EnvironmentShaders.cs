@@ -15,6 +15,7 @@ public static class EnvironmentShaders
     public const string ShadowProjector = "Custom/ShadowProjectorShader";
     public const string ShadowMat = "Hidden/ShadowMat";
     public const string Brush = "Custom/Brush";
+    public const string FogOfWar = "Custom/MapFogEffect";
     public const string Folder = "Shaders";
 
     public static void RegisterAll()
@@ -24,6 +25,7 @@ public static class EnvironmentShaders
         Program(Water, "water.fs", "water.vs", ShaderBlend.Alpha, new Dictionary<string, string> { ["WATERMODE"] = "Refractive" });
         Program(ShadowProjector, "shadow_projector.fs", blend: ShaderBlend.Multiply);
         Program(Brush, "brush.fs", blend: ShaderBlend.Alpha);
+        Program(FogOfWar, "fog_of_war.fs");
         // The shadow casters are drawn flat in the material's colour.
         Shader.Register(ShadowMat, ShaderKind.Unlit);
     }

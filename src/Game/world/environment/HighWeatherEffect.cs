@@ -78,6 +78,8 @@ public sealed class HighWeatherEffect : WeatherEffectBase
             string scene = WorldServices.CurSceneManager?.CurMapData?.SceneName ?? "";
             RainPic = WantsRain(type, scene) ? EnvironmentTextures.Load(RainTexturePath) : null;
             material.SetTexture("_RainPic", RainPic);
+            // Lets the program skip the streaks altogether in dry weather.
+            material.SetFloat("_RainOn", RainPic != null ? 1f : 0f);
         }
         if (FogNoiseTexture == null)
         {

@@ -28,6 +28,8 @@ public sealed class RealTimeShadow : SceneSingleton<RealTimeShadow>
     public Vector3 ShadowAngle = new(47f, -116f, -94f);
     public float extraWidth = 0.6f;
     public float mLightNess = 0.4f;
+    /// <summary>How far round the target resources, trees and buildings still cast, in metres.</summary>
+    public const float CasterReach = 8f;
 
     private RenderTexture? mShadowPic;
     private Camera? mShadowCamera;
@@ -83,6 +85,10 @@ public sealed class RealTimeShadow : SceneSingleton<RealTimeShadow>
         cam.TargetTexture = mShadowPic;
         cam.ReplacementMaterial = shadowMaterial;
         cam.AllowFog = false;
+        // Small things cast only close to the target: the box is 40 m wide and the picture only needs what
+        // falls near the player (trees, buildings and resources farther off would cost without showing).
+        cam.LayerCullDistances[(int)LAYER_DEFINE.CULL20] = CasterReach;
+        cam.LayerCullDistances[(int)LAYER_DEFINE.CULL50] = CasterReach;
         projectorMaterial.SetTexture("_ShadowTex", mShadowPic);
         var projector = obj.AddComponent<Projector>();
         projector.AspectRatio = 1f;

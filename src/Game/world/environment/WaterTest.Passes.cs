@@ -18,10 +18,21 @@ public sealed partial class WaterTest
             _mHardwareWaterSupport = FindHardwareWaterSupport();
             var mode = GetWaterMode();
             mViewers.Clear();
-            foreach (var cam in RenderWorld.Of(Runtime.Current).Cameras)
+            var cameras = RenderWorld.Of(Runtime.Current).Cameras;
+            for (int i = 0; i < cameras.Count; i++)
+            {
+                var cam = cameras[i];
                 if (cam.IsActiveAndEnabled && cam.TargetTexture == null && cam.SeesLayer(SceneObject.Layer)) mViewers.Add(cam);
+            }
             ForgetGoneCameras();
-            foreach (var cam in mViewers) RenderFor(cam, material, mode);
+            var bounds = surface.WorldBounds;
+            for (int i = 0; i < mViewers.Count; i++)
+            {
+                var cam = mViewers[i];
+                // Water out of a camera's view costs that camera nothing.
+                if (new Frustum(cam.WorldToClipMatrix).Intersects(bounds)) RenderFor(cam, material, mode);
+                else PauseFor(cam);
+            }
             SetKeywords(material, mode);
         }
         finally
@@ -64,6 +75,12 @@ public sealed partial class WaterTest
             // The refraction picture keeps its depth as a texture: the ground under the water.
             material.SetTexture("_DepthTex", _mRefractionTexture!.Depth);
         }
+    }
+
+    private void PauseFor(Camera current)
+    {
+        if (_mReflectionCameras.TryGetValue(current, out var r) && r.IsAlive()) r.Enabled = false;
+        if (_mRefractionCameras.TryGetValue(current, out var f) && f.IsAlive()) f.Enabled = false;
     }
 
     /// <summary>What the mode needs: pictures (re)made for a changed size, and this camera's own cameras.</summary>

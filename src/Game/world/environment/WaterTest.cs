@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 
 namespace Game.World;
 
@@ -18,11 +19,14 @@ public sealed partial class WaterTest : Behaviour, IBeforeRender
 
     public Gerstner _gerstner = Gerstner.On;
     public WaterMode _waterMode = WaterMode.Refractive;
-    public bool DisablePixelLights = true;
     public int TextureSize = 256;
     public float ClipPlaneOffset = 0.07f;
-    public int ReflectLayers = -1;
-    public int RefractLayers = -1;
+    /// <summary>What the water mirrors: the ground, trees, buildings, scenery, the sky, the player and NPCs (not small things).</summary>
+    public int ReflectLayers = (1 << (int)LAYER_DEFINE.DEFAULT) | (1 << (int)LAYER_DEFINE.FLOOR) | (1 << (int)LAYER_DEFINE.CULL50)
+        | (1 << (int)LAYER_DEFINE.CULL100) | (1 << (int)LAYER_DEFINE.NOCULL) | (1 << (int)LAYER_DEFINE.SHADOW_CASTER)
+        | (1 << (int)LAYER_DEFINE.MAINPLAYER) | (1 << (int)LAYER_DEFINE.NPC);
+    /// <summary>What is seen through the water: the lake bed.</summary>
+    public int RefractLayers = 1 << (int)LAYER_DEFINE.FLOOR;
 
     private readonly Dictionary<Camera, Camera> _mReflectionCameras = new();
     private readonly Dictionary<Camera, Camera> _mRefractionCameras = new();

@@ -44,7 +44,12 @@ public static partial class MapSceneBuilder
         CreateScenery(land);
         var controllerObj = new SceneObject("SceneController");
         var teleports = controllerObj.AddComponent<TeleportController>();
-        for (int i = 0; i < land.LeavePoints.Count; i++) teleports.TeleportEffect.Add(CreateLeavePoint(land, i));
+        for (int i = 0; i < land.LeavePoints.Count; i++)
+        {
+            var glow = CreateLeavePoint(land, i);
+            teleports.TeleportEffect.Add(glow);
+            teleports.TeleportList.Add(glow.Transform.Parent!.SceneObject);
+        }
         var mats = controllerObj.AddComponent<SceneMatList>();
         mats.NormalFloor = floors.Normal;
         mats.SnowFloor = floors.Snow;

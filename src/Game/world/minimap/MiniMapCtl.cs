@@ -8,8 +8,8 @@ namespace Game.World;
 /// <summary>
 /// The minimap of a playable map: a top-down orthographic camera over the player draws the ground and a layer of
 /// flat icons into a 515-pixel square picture that the HUD shows. Icons stand for the placed objects (by kind)
-/// and the NPCs (red when hostile, else green); the player is the arrow. The icons are made once when the map
-/// has loaded; objects that leave the map take their icon with them.
+/// and the NPCs (red when hostile, else green); the player is the arrow. The icons are made when the map has
+/// loaded, and for objects and NPCs that arrive later on their arrival; those that leave take their icon along.
 /// </summary>
 public sealed class MiniMapCtl : SceneSingleton<MiniMapCtl>
 {
@@ -58,33 +58,36 @@ public sealed class MiniMapCtl : SceneSingleton<MiniMapCtl>
         ClearIcons();
         if (mCurSceneManager != null)
         {
-            foreach (var item in mCurSceneManager.CurSceneItemObjList)
-            {
-                if (!item.IsAlive()) continue;
-                var icon = NewIcon("Item" + item.ID);
-                StaticItemsDic[item.ID] = icon;
-                var row = item.CurData?.ItemData;
-                icon.SpriteName = GetItemMapPic(row);
-                var p = item.Transform.Position;
-                icon.MapPosition = WorldPos2MapXY(p);
-                // Buildings sit a metre nearer the camera, above the resources around them.
-                if (row?.SceneItemType == OBJ_TYPE.BUILDING) icon.Transform.Position += Vector3.UnitY;
-                icon.Rotation = 0f;
-                icon.SetSize(7, 7);
-                mStaticList.Add(icon);
-            }
-            foreach (var npc in mCurSceneManager.CurSceneNpcList)
-            {
-                if (!npc.IsAlive()) continue;
-                var icon = NewIcon("Npc" + npc.ID);
-                MoveItemsDic[npc.ID] = icon;
-                icon.SpriteName = MiniMapSprites.Npc;
-                icon.Color = IsHostile(npc) ? HostileColor : FriendlyColor;
-                icon.Rotation = 0f;
-                icon.SetSize(5, 7);
-            }
+            foreach (var item in mCurSceneManager.CurSceneItemObjList) AddItemIcon(item);
+            foreach (var npc in mCurSceneManager.CurSceneNpcList) AddNpcIcon(npc);
         }
         Arrow.Depth = 1;
+    }
+
+    private void AddItemIcon(SceneItemObj item)
+    {
+        if (!item.IsAlive() || StaticItemsDic.ContainsKey(item.ID)) return;
+        var icon = NewIcon("Item" + item.ID);
+        StaticItemsDic[item.ID] = icon;
+        var row = item.CurData?.ItemData;
+        icon.SpriteName = GetItemMapPic(row);
+        icon.MapPosition = WorldPos2MapXY(item.Transform.Position);
+        // Buildings sit a metre nearer the camera, above the resources around them.
+        if (row?.SceneItemType == OBJ_TYPE.BUILDING) icon.Transform.Position += Vector3.UnitY;
+        icon.Rotation = 0f;
+        icon.SetSize(7, 7);
+        mStaticList.Add(icon);
+    }
+
+    private MiniMapIcon AddNpcIcon(CharacterRootCtl npc)
+    {
+        var icon = NewIcon("Npc" + npc.ID);
+        MoveItemsDic[npc.ID] = icon;
+        icon.SpriteName = MiniMapSprites.Npc;
+        icon.Color = IsHostile(npc) ? HostileColor : FriendlyColor;
+        icon.Rotation = 0f;
+        icon.SetSize(5, 7);
+        return icon;
     }
 
     /// <summary>A dead NPC's icon becomes the white body mark; it keeps following the NPC until it is recycled.</summary>
@@ -165,13 +168,24 @@ public sealed class MiniMapCtl : SceneSingleton<MiniMapCtl>
         MapCam.Transform.Rotation = MapRotation(camYaw);
         foreach (var icon in mStaticList) icon.Rotation = -camYaw;
         if (mCurSceneManager == null) return;
+        AddLateItemIcons();
         foreach (var npc in mCurSceneManager.CurSceneNpcList)
         {
-            if (!npc.IsAlive() || !MoveItemsDic.TryGetValue(npc.ID, out var icon)) continue;
+            if (!npc.IsAlive()) continue;
+            // NPC models arrive through the load queue, often after the reset: they get their icon on arrival.
+            if (!MoveItemsDic.TryGetValue(npc.ID, out var icon)) icon = AddNpcIcon(npc);
             icon.MapPosition = WorldPos2MapXY(npc.Transform.Position);
             icon.Rotation = -npc.Transform.EulerAngles.Y;
             tempPic = icon;
         }
+    }
+
+    /// <summary>Objects placed after the reset (a campfire, an NPC's loot box) get their icon when they arrive.</summary>
+    private void AddLateItemIcons()
+    {
+        var items = mCurSceneManager!.CurSceneItemObjList;
+        if (items.Count <= StaticItemsDic.Count) return;
+        foreach (var item in items) AddItemIcon(item);
     }
 
     /// <summary>Straight down, turned so the main camera's heading points up the picture.</summary>

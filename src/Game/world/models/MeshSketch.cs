@@ -39,8 +39,8 @@ public sealed class MeshSketch
 
     private MeshSketch Place(PartShape shape, Vector3 centre, Vector3 size, Quaternion rotation, Color colour)
     {
-        var data = ShapeGeometry.Of(shape);
         size = Vector3.Max(size, new Vector3(0.001f));
+        var data = ShapeGeometry.Of(shape, ShapeGeometry.DetailFor(MathF.Max(size.X, MathF.Max(size.Y, size.Z))));
         int start = mPositions.Count;
         for (int i = 0; i < data.Positions.Length; i++)
         {

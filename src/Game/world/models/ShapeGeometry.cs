@@ -3,6 +3,9 @@ using Engine;
 
 namespace Game.World;
 
+/// <summary>How finely a round shape is cut, by the size of the part.</summary>
+internal enum ShapeDetail { Full, Small, Tiny }
+
 /// <summary>Positions, normals and triangles of one shape in its unit box.</summary>
 internal sealed record ShapeData(Vector3[] Positions, Vector3[] Normals, int[] Indices);
 
@@ -13,24 +16,40 @@ internal sealed record ShapeData(Vector3[] Positions, Vector3[] Normals, int[] I
 /// </summary>
 internal static class ShapeGeometry
 {
-    private static readonly Dictionary<PartShape, ShapeData> sCache = new();
+    private static readonly Dictionary<(PartShape, ShapeDetail), ShapeData> sCache = new();
 
-    public static ShapeData Of(PartShape shape)
+    /// <summary>
+    /// How finely a round shape of a part of that size (its largest side, metres) is cut: berries and buttons
+    /// are seen a few pixels wide, so hundreds of triangles on them are spent for nothing.
+    /// </summary>
+    public static ShapeDetail DetailFor(float size) => size switch
     {
+        <= 0.12f => ShapeDetail.Tiny,
+        <= 0.3f => ShapeDetail.Small,
+        _ => ShapeDetail.Full,
+    };
+
+    /// <summary>The shape's geometry at a detail (only round shapes have coarser forms).</summary>
+    public static ShapeData Of(PartShape shape, ShapeDetail detail = ShapeDetail.Full)
+    {
+        if (!IsRound(shape)) detail = ShapeDetail.Full;
         lock (sCache)
         {
-            if (!sCache.TryGetValue(shape, out var data)) sCache[shape] = data = Build(shape);
+            if (!sCache.TryGetValue((shape, detail), out var data)) sCache[(shape, detail)] = data = Build(shape, detail);
             return data;
         }
     }
 
-    private static ShapeData Build(PartShape shape) => shape switch
+    private static bool IsRound(PartShape shape) =>
+        shape is PartShape.Sphere or PartShape.Cylinder or PartShape.Cone or PartShape.Capsule;
+
+    private static ShapeData Build(PartShape shape, ShapeDetail detail) => shape switch
     {
-        PartShape.Cube => FromPrimitive(PrimitiveShape.Cube),
-        PartShape.Sphere => FromPrimitive(PrimitiveShape.Sphere),
-        PartShape.Cylinder => FromPrimitive(PrimitiveShape.Cylinder),
-        PartShape.Cone => FromPrimitive(PrimitiveShape.Cone),
-        PartShape.Capsule => FromPrimitive(PrimitiveShape.Capsule),
+        PartShape.Cube => FromPrimitive(PrimitiveShape.Cube, detail),
+        PartShape.Sphere => FromPrimitive(PrimitiveShape.Sphere, detail),
+        PartShape.Cylinder => FromPrimitive(PrimitiveShape.Cylinder, detail),
+        PartShape.Cone => FromPrimitive(PrimitiveShape.Cone, detail),
+        PartShape.Capsule => FromPrimitive(PrimitiveShape.Capsule, detail),
         PartShape.Gem => Flat(Ico(1, 0f)),
         PartShape.Rock => Flat(Ico(1, 0.22f)),
         PartShape.FacetCone => Flat(Prism(7, 0f, 0f)),
@@ -44,9 +63,14 @@ internal static class ShapeGeometry
     };
 
     /// <summary>A built-in mesh fitted to the unit box (the cylinder and capsule are 2 tall, so they halve).</summary>
-    private static ShapeData FromPrimitive(PrimitiveShape shape)
+    private static ShapeData FromPrimitive(PrimitiveShape shape, ShapeDetail detail)
     {
-        var mesh = Mesh.Primitive(shape);
+        var mesh = detail switch
+        {
+            ShapeDetail.Tiny => Mesh.Primitive(shape, 6, 4),
+            ShapeDetail.Small => Mesh.Primitive(shape, 10, 6),
+            _ => Mesh.Primitive(shape),
+        };
         var size = mesh.Bounds.Size;
         var scale = new Vector3(1f / size.X, 1f / size.Y, 1f / size.Z);
         var centre = mesh.Bounds.Center;

@@ -105,7 +105,7 @@ public static class ChooseMapSceneBuilder
         follow.distance = 50f;
         follow.height = 72f;
         follow.heightDamping = 8f;
-        camObj.AddComponent<MapFogEffects>();
+        camObj.AddComponent<MapFogEffects>().effectShader = Shader.Find(EnvironmentShaders.FogOfWar);
     }
 }
 

@@ -62,6 +62,7 @@ public partial class ChooseMapSceneManager
                 item.Reset(state, NodeLayer);
             }
         ChooseMapBaseRootLogic.Instance?.FlashFollowObj();
+        if (GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.MAP_TUTORIAL) == false) TutorialManager.ShowTutorial(TUTORIAL_STEP.CLICK_MAP_TARGET);
         var store = Runtime.Current.Store;
         if (store.GetInt(LocalDataKeys.RateFlag, 0) == 0 && GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.MAP_TUTORIAL) != false)
             RateRootLogic.ShowOnce();
@@ -123,7 +124,8 @@ public partial class ChooseMapSceneManager
         if (fog == null) return;
         var points = states.Select(s => MapFogEffects.ToPicture(s.ChooseMapData.V3Pos)).ToList();
         fog.Init(points);
-        if (GameSettingData.GetPhoneClass() != PHONE_CLASS.HIGH) fog.UseSimplePass();
+        // The LOW class goes without the full-screen pass.
+        if (GameSettingData.GetPhoneClass() != PHONE_CLASS.HIGH) fog.Enabled = false;
     }
 
     private static PlayerChooseMapObj? CreateToken()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.UI;
 using Game.Core;
 
 namespace Game.World;
@@ -14,6 +15,18 @@ public sealed class FogPicture
 
     public int Size { get; }
     public float[] Alpha { get; }
+
+    /// <summary>The picture the fog pass samples: transparent black with the alpha, made by <see cref="Apply"/>.</summary>
+    public UIImage? Texture { get; private set; }
+
+    /// <summary>Uploads the pixels into <see cref="Texture"/>, row by row as they are stored.</summary>
+    public void Apply()
+    {
+        Texture ??= new UIImage(Size, Size) { Name = "FogPic" };
+        var rgba = Texture.Rgba;
+        for (int i = 0; i < Alpha.Length; i++) rgba[i * 4 + 3] = (byte)MathF.Round(Math.Clamp(Alpha[i], 0f, 1f) * 255f);
+        Texture.MarkChanged();
+    }
 
     /// <summary>The alpha at a pixel; pixels outside the picture read as their nearest edge pixel.</summary>
     public float Get(int x, int y) => Alpha[Math.Clamp(y, 0, Size - 1) * Size + Math.Clamp(x, 0, Size - 1)];
@@ -48,10 +61,13 @@ public static class GenerateFOVPic
         PicSize = picSize;
         LineRadius = Math.Max(1, lineRadius);
         var pic = new FogPicture(picSize);
-        if (posList.Count == 0) return pic;
-        MathUtil.SortPolygonPoint(posList);
-        for (int i = 0; i < posList.Count; i++) DrawLine(posList[i], posList[i == 0 ? posList.Count - 1 : i - 1], pic);
-        if (posList.Count >= 3) DrawPolygon(posList, pic);
+        if (posList.Count > 0)
+        {
+            MathUtil.SortPolygonPoint(posList);
+            for (int i = 0; i < posList.Count; i++) DrawLine(posList[i], posList[i == 0 ? posList.Count - 1 : i - 1], pic);
+            if (posList.Count >= 3) DrawPolygon(posList, pic);
+        }
+        pic.Apply();
         return pic;
     }
 

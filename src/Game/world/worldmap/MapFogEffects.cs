@@ -5,48 +5,61 @@ using Game.Core;
 namespace Game.World;
 
 /// <summary>
-/// The fog of war of the world map. The explored area is drawn once into a picture when the map opens; a cover
-/// over the board then colours everything outside it with the fog colour, fading along the outline. The LOW
-/// class gets a coarser cover.
+/// The fog of war of the world map, a full-screen pass on the world-map camera. The explored area is drawn once
+/// into a picture when the map opens; each frame the pass rebuilds the world position of every pixel from the
+/// depth and colours everything outside that area with the fog colour, fading along the outline.
 /// </summary>
-public sealed class MapFogEffects : SceneSingleton<MapFogEffects>
+public sealed class MapFogEffects : ImageEffect
 {
-    public const float CoverHeight = 3.2f;
+    private static MapFogEffects? sInstance;
 
     public int mFogPicSize = 256;
     public int mFogLineSize = 22;
     public Color mFogColor = new(0.09f, 0.11f, 0.15f, 0.86f);
     public int MapSizeX = 160;
     public int MapSizeY = 80;
+    /// <summary>The fog program, set by the scene; without it the picture passes unchanged.</summary>
+    public Shader? effectShader;
     private FogPicture? mFogPic;
+    private Camera? mCamera;
     private bool mIsInit;
-    private SceneObject? mCover;
     private Material? mEffectMaterial;
+    // The camera's field of view (degrees), near plane, aspect and the near plane's half height, for the corner rays.
+    private float fov;
+    private float near;
+    private float aspect;
+    private float halfHeight;
+
+    /// <summary>The fog of the world map now open, or null.</summary>
+    public static MapFogEffects? Instance => sInstance.IsAlive() ? sInstance : null;
 
     public FogPicture? FogPic => mFogPic;
     public bool IsInit => mIsInit;
-    /// <summary>Cells of the cover along x; z has half as many.</summary>
-    public int CoverCells { get; private set; } = 128;
 
     /// <summary>A world position on the picture, 0..1 over the map's extent centred on the origin.</summary>
     public static Vector2 ToPicture(Vector3 world, int mapSizeX = 160, int mapSizeY = 80) =>
         new((world.X + mapSizeX / 2) / mapSizeX, (world.Z + mapSizeY / 2) / mapSizeY);
 
-    /// <summary>Draws the picture and the cover, once per world-map load.</summary>
-    public void Init(List<Vector2> posList)
+    protected override void Awake() => sInstance = this;
+
+    protected override void OnDestroy()
     {
-        if (mIsInit) return;
-        mFogPic = GenerateFOVPic.CreatePic(posList, mFogLineSize, mFogPicSize);
-        mEffectMaterial = new Material(Shader.Transparent, "MapFog") { Color = Color.White };
-        BuildCover();
-        mIsInit = true;
+        if (sInstance == this) sInstance = null;
     }
 
-    /// <summary>The LOW class: the same picture on a coarser cover.</summary>
-    public void UseSimplePass()
+    /// <summary>
+    /// Makes the material and draws the picture, once per world-map load; without a supported program or a camera
+    /// on this object the fog stays off. The engine hands every pass the camera's depth, so none is asked for.
+    /// </summary>
+    public void Init(List<Vector2> posList)
     {
-        CoverCells = 48;
-        if (mIsInit) BuildCover();
+        if (mIsInit || effectShader == null || !effectShader.IsSupported) return;
+        mEffectMaterial = new Material(effectShader, "MapFog");
+        mCamera = GetComponent<Camera>();
+        if (mCamera == null) return;
+        mFogPic = GenerateFOVPic.CreatePic(posList, mFogLineSize, mFogPicSize);
+        CacheCamera(mCamera);
+        mIsInit = true;
     }
 
     public FogPicture GetFogPic(List<Vector2> posList) => GenerateFOVPic.CreatePic(posList, mFogLineSize, mFogPicSize);
@@ -59,46 +72,26 @@ public sealed class MapFogEffects : SceneSingleton<MapFogEffects>
         return mFogPic.Get((int)MathF.Floor(uv.X * mFogPic.Size), (int)MathF.Floor(uv.Y * mFogPic.Size)) > 0f;
     }
 
-    protected override void OnEnable() { if (mCover.IsAlive()) mCover!.SetActive(true); }
-
-    protected override void OnDisable() { if (mCover.IsAlive()) mCover!.SetActive(false); }
-
-    /// <summary>A grid over the board whose vertex alpha is the fog left at that point.</summary>
-    private void BuildCover()
+    /// <summary>The fog program with the corner rays, the picture and the colour; null passes the picture unchanged.</summary>
+    protected override Material? PrepareImage(Camera camera)
     {
-        if (mFogPic == null) return;
-        if (mCover.IsAlive()) mCover!.Destroy();
-        int nx = CoverCells, nz = Math.Max(1, CoverCells / 2);
-        // The cover reaches past the board's edge so the margin is fogged too.
-        float sx = MapSizeX * 1.5f, sz = MapSizeY * 1.7f;
-        var verts = new Vector3[(nx + 1) * (nz + 1)];
-        var colors = new Color[verts.Length];
-        var normals = new Vector3[verts.Length];
-        for (int j = 0; j <= nz; j++)
-            for (int i = 0; i <= nx; i++)
-            {
-                int v = j * (nx + 1) + i;
-                var p = new Vector3(-sx / 2 + sx * i / nx, CoverHeight, -sz / 2 + sz * j / nz);
-                verts[v] = p;
-                normals[v] = Vector3.UnitY;
-                var uv = ToPicture(p, MapSizeX, MapSizeY);
-                float explored = uv.X is < 0f or > 1f || uv.Y is < 0f or > 1f
-                    ? 0f
-                    : mFogPic.Get((int)(uv.X * mFogPic.Size), (int)(uv.Y * mFogPic.Size));
-                colors[v] = mFogColor.WithAlpha(mFogColor.A * (1f - explored));
-            }
-        var idx = new List<int>();
-        for (int j = 0; j < nz; j++)
-            for (int i = 0; i < nx; i++)
-            {
-                int a = j * (nx + 1) + i, b = a + 1, c = a + nx + 1, d = c + 1;
-                idx.AddRange(new[] { a, c, b, b, c, d });
-            }
-        mCover = new SceneObject("FogCover");
-        var renderer = mCover.AddComponent<MeshRenderer>();
-        renderer.Mesh = new Mesh("FogCover", verts, idx.ToArray(), normals, colors);
-        renderer.SharedMaterial = mEffectMaterial;
-        mCover.SetActive(Enabled);
+        if (!mIsInit || mEffectMaterial == null || mFogPic?.Texture == null) return null;
+        // A desktop window can be resized or the view widened after the map opened: the rays follow the camera.
+        if (camera.Aspect != aspect || camera.FieldOfView != fov || camera.NearClipPlane != near) CacheCamera(camera);
+        var t = camera.Transform;
+        mEffectMaterial.SetMatrix("_FrustumCorners", HighWeatherEffect.FrustumCorners(t.Right, t.Up, t.Forward, near, halfHeight, aspect));
+        mEffectMaterial.SetTexture("_FogTex", mFogPic.Texture);
+        mEffectMaterial.SetColor("_FogColor", mFogColor);
+        mEffectMaterial.SetVector("_MapSize", new Vector4(MapSizeX, MapSizeY, 0f, 0f));
+        return mEffectMaterial;
+    }
+
+    private void CacheCamera(Camera camera)
+    {
+        fov = camera.FieldOfView;
+        near = camera.NearClipPlane;
+        aspect = camera.Aspect;
+        halfHeight = near * MathF.Tan(fov * 0.5f * 0.017453292f);
     }
 }
 

@@ -161,6 +161,30 @@ public sealed class GunTests : IDisposable
     }
 
     [Fact]
+    public void A_reload_ends_with_its_time_even_when_the_reload_clip_never_plays_out()
+    {
+        var equip = DataManager.GetEquipDataById(Pistol)!;
+        mFx.Equip(Pistol);
+        Gun.CurBullet = 2;
+        mPlayer.PlayerAnimator!.Enabled = false;
+        mPlayer.Reload();
+        Assert.Equal(PLAYER_FIGHTING_STATE.RELOAD, mPlayer.CurFightingState);
+        mFx.Host.RunSeconds(equip.ReloadTimeS - 0.1f);
+        Assert.Equal(2, Gun.CurBullet);
+        mFx.Host.RunSeconds(0.2f);
+        Assert.Equal(equip.BulletNum, Gun.CurBullet);
+        Assert.Equal(PLAYER_FIGHTING_STATE.AIM, mPlayer.CurFightingState);
+    }
+
+    [Fact]
+    public void Reload_does_nothing_without_a_gun_in_hand()
+    {
+        mFx.Equip(MeleeAndBombTests.Club);
+        mPlayer.Reload();
+        Assert.Equal(PLAYER_FIGHTING_STATE.IDLE, mPlayer.CurFightingState);
+    }
+
+    [Fact]
     public void A_held_fire_button_shoots_once_per_interval_until_the_magazine_is_empty_then_reloads()
     {
         var equip = DataManager.GetEquipDataById(Pistol)!;
@@ -195,6 +219,19 @@ public sealed class GunTests : IDisposable
     }
 
     [Fact]
+    public void A_gun_whose_model_is_a_stand_in_still_fires()
+    {
+        var equip = DataManager.GetEquipDataById(Pistol)!;
+        var saved = mFx.Equip(Pistol);
+        mPlayer.CurGunWeaponObj!.SceneObject.Destroy();
+        mPlayer.OnLoadWeaponFinished(new SceneObject("Crate"), MainPlayerCtl.BindWeapon(saved));
+        mPlayer.SetWeaponTypeState(PLAYER_WEAPONTYPE_STATE.PISTOL);
+        Assert.Equal("Crate", mPlayer.CurWeaponObj!.Name);
+        Shoot(equip);
+        Assert.Equal(equip.BulletNum - 1, Gun.CurBullet);
+    }
+
+    [Fact]
     public void A_gun_row_without_magazine_pellets_or_reload_time_gets_safe_values()
     {
         var row = new EquipData { ID = 9999001, WeaponType = (int)WEAPON_TYPE.PISTOL, ShotBulletNum = 0, AttackInterval = 0, ReloadTime = 0 };
@@ -203,5 +240,32 @@ public sealed class GunTests : IDisposable
         Assert.Equal(1, v.Pellets);
         Assert.Equal(1f, v.ReloadTime);
         Assert.Equal(0f, v.Interval);
+    }
+}
+
+/// <summary>The map's own NPCs take the player's shots and bombs.</summary>
+public sealed class NpcTargetTests : IDisposable
+{
+    private readonly CombatFixture mFx = new();
+
+    public void Dispose() => mFx.Dispose();
+
+    [Fact]
+    public void A_rifle_kills_a_deer_of_the_map()
+    {
+        var player = mFx.Spawn(Vector3.Zero);
+        mFx.Equip(GunTests.Rifle);
+        mFx.Host.RunSeconds(1f);
+        var cam = Camera.Main!.Transform;
+        var at = cam.Position + cam.Forward * 8f;
+        var row = DataManager.GetNpcDataById(5002)!;
+        var npc = Game.World.GameSceneManager.CreateNpc(new SceneObject("Npc_Deer"),
+            new NPCInitData { Pos = new Vector3(at.X, 0f, at.Z), NpcDataId = row.ID, Hp = row.Hp });
+        mFx.Manager.CurSceneNpcList.Add(npc);
+        Physics.SyncTransforms();
+
+        mFx.Scene.Input.OnPressFire(true);
+        Assert.True(mFx.RunUntil(() => npc.IsDie, 20f));
+        mFx.Scene.Input.OnPressFire(false);
     }
 }

@@ -125,7 +125,7 @@ public sealed class BackPackScreenTests : IDisposable
     {
         Put(f.Equip, 0, FurHat, 1);
         int step = InventoryTutorialSteps.CLICK_ITEM;
-        TutorialHook.CurStep = () => step;
+        TutorialHook.CurStep = step;
         var steps = new List<int>();
         var screen = f.OpenBackPack();
         screen.RegisterTutorialEvent(_ => steps.Add(step));
@@ -133,7 +133,7 @@ public sealed class BackPackScreenTests : IDisposable
         Tap(screen.EquipLine.ItemList[0]);
         Assert.Equal(new[] { InventoryTutorialSteps.CLICK_ITEM }, steps);
 
-        step = InventoryTutorialSteps.CLICK_CLOSE_BACKPACK_BTN;
+        TutorialHook.CurStep = step = InventoryTutorialSteps.CLICK_CLOSE_BACKPACK_BTN;
         screen.RegisterTutorialEvent(_ => steps.Add(step));
         f.Tap("CloseBtn");
         Assert.Equal(new[] { InventoryTutorialSteps.CLICK_ITEM, InventoryTutorialSteps.CLICK_CLOSE_BACKPACK_BTN }, steps);

@@ -166,7 +166,7 @@ internal sealed class InventoryFixture : IDisposable
     {
         Host.Runtime.MakeCurrent();
         foreach (var root in Host.Runtime.Roots.ToArray()) root.Destroy();
-        TutorialHook.CurStep = null;
+        TutorialHook.CurStep = -1;
         ItemServices.Reset();
         GameServices.Reset();
         DataManager.Unload();

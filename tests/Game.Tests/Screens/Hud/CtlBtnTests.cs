@@ -153,23 +153,16 @@ public sealed class CtlBtnTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(true, false, false)]
-    [InlineData(true, true, true)]
-    public void ButtonsWaitForTheStartTutorialOnlyWhileItRuns(bool tutorialRuns, bool startTutorialDone, bool bagShown)
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ButtonsWaitForTheStartTutorialUntilItIsFinished(bool startTutorialDone, bool bagShown)
     {
         var process = GameServices.Process!;
         if (startTutorialDone) process.SetTutorialFinish(TUTORIAL_TYPE.START_TUTORIAL);
         else process.TutorialFinishState = 0;
-        TutorialHook.CurStep = tutorialRuns ? () => 1 : null;
-        try
-        {
-            var panel = OpenPanel();
-            Assert.Equal(bagShown, panel.BagRoot.ActiveSelf);
-        }
-        finally
-        {
-            TutorialHook.CurStep = null;
-        }
+        var panel = OpenPanel();
+        Assert.Equal(bagShown, panel.BagRoot.ActiveSelf);
+        Assert.Equal(bagShown, panel.WorkShopRoot.ActiveSelf);
+        Assert.Equal(bagShown, panel.FireBtnRoot.ActiveSelf);
     }
 }

@@ -77,7 +77,7 @@ internal sealed class HudFixture : IDisposable
         Host.Runtime.MakeCurrent();
         foreach (var root in Host.Runtime.Roots.ToArray()) root.Destroy();
         Host.RunFrame();
-        TutorialHook.CurStep = null;
+        TutorialHook.CurStep = -1;
         DataManager.Unload();
         GameServices.Reset();
         WorldServices.Reset();

@@ -1,0 +1,61 @@
+namespace Game.Core;
+
+/// <summary>The steps of the guided tutorial, by the number everything reports them with; -1 when none runs.</summary>
+public enum TUTORIAL_STEP
+{
+    INVALID = -1,
+    SHOW_JOY_STICK = 0,
+    MOVE_TO_TARGET = 1,
+    CLICK_COLLECT_BTN = 2,
+    WAIT_BOX_OPEN = 3,
+    CLICK_TAKE_ALL_BTN = 4,
+    CLOSE_BOX_UI = 5,
+    CLICK_BACKPACK_BTN = 6,
+    CLICK_ITEM = 7,
+    CLICK_EQUIP_BTN = 8,
+    CLICK_CLOSE_BACKPACK_BTN = 9,
+    CLICK_WORK_SHOP_BTN = 10,
+    CLICK_PRODUCE_AXE_BTN = 11,
+    WAIT_PRODUCE_AXE = 12,
+    CLOSE_WORK_SHOP = 13,
+    CLICK_AXE_TASK_INFO = 14,
+    MOVE_TO_TREE = 15,
+    CLICK_COLLECT_TREE_BTN = 16,
+    WAIT_COLLECT_TREE = 17,
+    CLICK_PICKAXE_TASK_INFO = 18,
+    KILL_NPC = 19,
+    CLICK_NPC_TASK_INFO = 20,
+    MOVE_TO_STORE = 21,
+    CLICK_BUILD_STORE_BTN = 22,
+    WAIT_BUILD_PAGE_OPEN = 23,
+    CLICK_BUILD_BTN = 24,
+    WAIT_STORE_BUILD = 25,
+    SHOW_STATE_TIP = 26,
+    SHOW_EXIT_POS = 27,
+    CLICK_MAP_TARGET = 28,
+    CLICK_RUN = 29,
+    CLICK_ENTER_BTN = 30,
+    CLICK_UPGRADE_BTN = 31,
+    CLICK_UPGRADE_SKILL_BTN = 32,
+    CLICK_WORK_SHOP_BTN_PICKAXE = 33,
+    CLICK_PICKAXE_ICON = 34,
+    CLICK_PRODUCE_PICKAXE_BTN = 35,
+    WAIT_PRODUCE_PICKAXE = 36,
+    CLICK_WORKSHOP_CLOSE_BTN_PICKAXE = 37,
+    MOVE_TO_STONE = 38,
+    CLICK_COLLECT_STONE_BTN = 39,
+    WAIT_COLLECT_STONE = 40,
+}
+
+/// <summary>The side of its target on which the tutorial's tip bubble stands.</summary>
+public enum SCREEN_DIRECTION
+{
+    TOP = 0,
+    BOTTOM = 1,
+    LEFT = 2,
+    RIGHT = 3,
+    TOP_LEFT = 4,
+    BOTTOM_LEFT = 5,
+    TOP_RIGHT = 6,
+    BOTTOM_RIGHT = 7,
+}
