@@ -114,9 +114,17 @@ public sealed class ScreenLayoutTests
         {
             if (!h.Object.ActiveInHierarchy) continue;
             var rect = h.Clip is { } c ? h.Rect.Intersect(c) : h.Rect;
-            if (rect.IsEmpty || rect.Width * rect.Height >= screenArea * MaskShare) continue;
+            if (rect.IsEmpty) continue;
             var owner = screens.FirstOrDefault(s => IsUnder(h.Object.Transform, s.Transform));
-            if (owner != null) hits.Add((h.Object, rect, owner.Name));
+            if (owner == null) continue;
+            // The hit list runs from the bottom up: a modal screen's mask takes every touch below it, so only what
+            // is above the topmost mask can be touched.
+            if (rect.Width * rect.Height >= screenArea * MaskShare)
+            {
+                hits.Clear();
+                continue;
+            }
+            hits.Add((h.Object, rect, owner.Name));
         }
         for (int i = 0; i < hits.Count; i++)
             for (int j = i + 1; j < hits.Count; j++)
