@@ -76,6 +76,7 @@ internal static partial class WorldMapTemplates
         logic.HomePic = Pointer(root.Transform, "HomePic", UISkin.Circle, Color.FromHex("6abf4b"), "HOME", false);
         logic.HomePic.Height = 2.5f;
         logic.TipsPic = Pointer(root.Transform, "TipsPic", UISkin.Circle, Color.FromHex("f2c230"), "BONUS", true);
+        logic.TipsPic.Height = logic.PlayerPic.Height;
         root.AddComponent(logic);
         return root;
     }
