@@ -48,7 +48,7 @@ public sealed class NpcLifeTests
     }
 
     [Fact]
-    public void DamageGoesThroughTheDefenceAndAHealStillShowsButDoesNotAlarmTheAi()
+    public void DamageGoesThroughTheDefenceAndBleedsAndAHealNeitherBleedsNorAlarmsTheAi()
     {
         using var scene = new NpcScene();
         var p = scene.Player.Position;
@@ -60,9 +60,14 @@ public sealed class NpcLifeTests
         Assert.Equal(hp - GameDefine.GetAtkVal(20, attr.CurDef), attr.CurHp);
         Assert.Equal(AISTATE.ATTACK_STATE, boar.AILogic.CurState);
 
+        var blood = BulletPool.Instance!.BloodBulletPool.EnableObjList;
+        int bled = blood.Count;
+        Assert.True(bled > 0, "the blow drew blood");
+
         boar.AILogic.ChangeState(AISTATE.PATROL_STATE);
         boar.ChangeHP(attr.CurHp + 5, (int)DAMAGE_TYPE.OTHER, 0);
         Assert.Equal(AISTATE.PATROL_STATE, boar.AILogic.CurState);
+        Assert.Equal(bled, blood.Count);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Core;
 using Game.World;
 
 namespace Game.Tests.WorldMap;
@@ -57,5 +58,25 @@ public sealed class FogOfWarTests
         noCamera.Init(Triangle());
         Assert.False(noCamera.IsInit);
         Assert.Null(noCamera.FogPic);
+    }
+
+    [Fact]
+    public void WithEffectsOffTheWorldMapOpensWithoutFogAndTheSwitchBringsItBack()
+    {
+        using var game = new WorldMapFixture();
+        GameSettingData.SetEffect(false);
+        try
+        {
+            game.EnterWorldMap();
+            var fog = MapFogEffects.Instance!;
+            Assert.True(fog.IsInit);
+            Assert.False(fog.Enabled);
+            GameSettingData.SetEffect(true);
+            Assert.True(fog.Enabled);
+        }
+        finally
+        {
+            GameSettingData.SetEffect(true);
+        }
     }
 }

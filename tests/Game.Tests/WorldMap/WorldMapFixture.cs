@@ -31,6 +31,8 @@ public sealed class WorldMapFixture : IDisposable
         Flow = new DirectSceneFlow();
         WorldServices.Flow = Flow;
         WorldServices.Install();
+        // The map effects' programs, the fog of war's among them.
+        EnvironmentSetup.Install();
         NewRun();
     }
 

@@ -46,8 +46,11 @@ public sealed class InSceneFoodBtn : InSceneIcon
         mIsFood = isFood;
         mPlayerPos = playerPos;
         var food = mPlayerData?.FoodData;
+        // Brought up to date first: an empty store takes the level's own food and water.
+        food?.UpdateFoodInfo();
         int id = food == null ? -1 : isFood ? food.CurFoodId : food.CurWaterId;
-        Reset(target, x, y, z, DataManager.GetItemDataById(id)?.BackPackIcon ?? "", "", null, width, height);
+        string icon = id > 0 ? DataManager.GetItemDataById(id)?.BackPackIcon ?? "" : "";
+        Reset(target, x, y, z, icon, "", null, width, height);
         UpdatePic();
     }
 

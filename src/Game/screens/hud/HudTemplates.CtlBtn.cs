@@ -28,13 +28,13 @@ public static partial class HudTemplates
         (logic.FireEnduranceRoot, logic.FireEndurancePic) = WearBar(logic.FireBtnRoot.Transform, "FireEndurance", -58);
 
         var left = Corner(root.Transform, "LeftBtnRoot", UIAnchor.Side.BottomLeft, 0, 0);
-        logic.LeftFireRoot = UIFactory.Object("LeftFireRoot", left.Transform, 90, 290);
+        logic.LeftFireRoot = UIFactory.Object("LeftFireRoot", left.Transform, 280, 230);
         logic.LeftFireBtnListerer = RoundButton(logic.LeftFireRoot.Transform, "LeftFireBtn", SmallButton + 8, null);
         logic.LeftFireBtnPic = UIFactory.Sprite(logic.LeftFireBtnListerer.Transform, "LeftFireBtnPic", CtlBtnLogic.FightPic, SmallButton, SmallButton, depth: 2);
         logic.LeftFireEndurancePic = WearBar(logic.LeftFireRoot.Transform, "LeftFireEndurance", -46).Fill;
         logic.LeftFireRoot.SetActive(false);
 
-        logic.ReloadRoot = UIFactory.Object("ReloadBtnRoot", at, -90, 300);
+        logic.ReloadRoot = UIFactory.Object("ReloadBtnRoot", at, -320, 45);
         RoundButton(logic.ReloadRoot.Transform, "ReloadBtn", SmallButton - 12, logic.OnClickReloadBtn);
         WidgetKit.Text(logic.ReloadRoot.Transform, "ReloadLabel", "Reload", 12, 0, 0, 3, bold: true);
         logic.ReloadRoot.SetActive(false);
