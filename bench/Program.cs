@@ -12,6 +12,7 @@ public static class Program
         ["save"] = SaveLoadBench.Run,
         ["map"] = MapBench.Run,
         ["render"] = RenderBench.Run,
+        ["startup"] = StartupBench.Run,
         ["environment"] = EnvironmentBench.Run,
         ["npc"] = NpcBench.Run,
         ["combat"] = CombatBench.Run,

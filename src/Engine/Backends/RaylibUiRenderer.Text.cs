@@ -14,20 +14,40 @@ public sealed unsafe partial class RaylibUiRenderer
     private readonly Font[] mRegular = new Font[sBaseSizes.Length];
     private readonly Font[] mBold = new Font[sBaseSizes.Length];
 
-    /// <summary>Measures with the largest rasterised size, which scales linearly to any size.</summary>
-    private ITextMeasurer Measurer => new FontMeasurer(mRegular[^1], mBold[^1]);
+    /// <summary>Measures with the middle rasterised size, which scales linearly to any size.</summary>
+    private ITextMeasurer Measurer => new FontMeasurer(Regular(1), Bold(1));
 
+    private readonly bool[] mLoaded = new bool[sBaseSizes.Length];
+
+    /// <summary>The two smaller sizes load at once; the large one, for big titles only, on first use.</summary>
     private void LoadFonts()
     {
+        LoadSize(0);
+        LoadSize(1);
+    }
+
+    private void LoadSize(int i)
+    {
+        if (mLoaded[i]) return;
+        mLoaded[i] = true;
         var codepoints = Codepoints();
         // A few tall capitals overflow the glyph box the library expects; it says so for each, which is noise.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        for (int i = 0; i < sBaseSizes.Length; i++)
-        {
-            mRegular[i] = LoadFont("DejaVuSans.ttf", sBaseSizes[i], codepoints);
-            mBold[i] = LoadFont("DejaVuSans-Bold.ttf", sBaseSizes[i], codepoints);
-        }
+        mRegular[i] = LoadFont("DejaVuSans.ttf", sBaseSizes[i], codepoints);
+        mBold[i] = LoadFont("DejaVuSans-Bold.ttf", sBaseSizes[i], codepoints);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    }
+
+    private Font Regular(int i)
+    {
+        LoadSize(i);
+        return mRegular[i];
+    }
+
+    private Font Bold(int i)
+    {
+        LoadSize(i);
+        return mBold[i];
     }
 
     private static Font LoadFont(string file, int size, int[] codepoints)
@@ -57,16 +77,24 @@ public sealed unsafe partial class RaylibUiRenderer
     private void UnloadFonts()
     {
         var fallback = Raylib.GetFontDefault();
-        foreach (var f in mRegular.Concat(mBold))
-            if (f.Texture.Id != fallback.Texture.Id && f.Texture.Id != 0) Raylib.UnloadFont(f);
+        for (int i = 0; i < sBaseSizes.Length; i++)
+        {
+            if (!mLoaded[i]) continue;
+            foreach (var f in new[] { mRegular[i], mBold[i] })
+                if (f.Texture.Id != fallback.Texture.Id && f.Texture.Id != 0) Raylib.UnloadFont(f);
+        }
     }
 
     private Font FontFor(bool bold, float pixelSize)
     {
-        var set = bold ? mBold : mRegular;
+        int size = sBaseSizes.Length - 1;
         for (int i = 0; i < sBaseSizes.Length; i++)
-            if (sBaseSizes[i] >= pixelSize * 0.85f) return set[i];
-        return set[^1];
+        {
+            if (sBaseSizes[i] < pixelSize * 0.85f) continue;
+            size = i;
+            break;
+        }
+        return bold ? Bold(size) : Regular(size);
     }
 
     private void DrawLabel(UILabel label, UIDrawItem item)

@@ -73,6 +73,32 @@ public sealed partial class PixelCanvas
     }
 
     /// <summary>A pie slice; angles in degrees, clockwise from twelve o'clock.</summary>
+    /// <summary>
+    /// Fills from a curve down to a bottom line between x0 and x1 (design units; top(x) is the curve's height at
+    /// x). Each pixel is covered by its distance to the curve, so hills and waves come out smooth; the work is
+    /// the area filled, where a polygon would weigh every pixel against every edge.
+    /// </summary>
+    public void FillUnderCurve(float x0, float x1, float bottom, Func<float, float> top, Color color)
+    {
+        color = ColorOverride ?? color;
+        int px0 = Math.Max(0, (int)MathF.Floor((x0 + Offset.X) * Scale));
+        int px1 = Math.Min(PixelWidth - 1, (int)MathF.Ceiling((x1 + Offset.X) * Scale) - 1);
+        int pyBottom = Math.Min(PixelHeight - 1, (int)MathF.Ceiling((bottom + Offset.Y) * Scale) - 1);
+        float step = 0.5f / Scale;
+        for (int px = px0; px <= px1; px++)
+        {
+            float x = (px + 0.5f) / Scale - Offset.X;
+            float t = (top(x) + Offset.Y) * Scale;
+            float slope = (top(x + step) - top(x - step)) / (2f * step);
+            float norm = MathF.Sqrt(1f + slope * slope);
+            for (int py = Math.Max(0, (int)MathF.Floor(t) - 2); py <= pyBottom; py++)
+            {
+                float coverage = Math.Clamp(0.5f - (t - (py + 0.5f)) / norm, 0f, 1f);
+                if (coverage > 0f) Blend(px, py, color, coverage);
+            }
+        }
+    }
+
     public void FillPie(float cx, float cy, float r, float startDeg, float sweepDeg, Color color)
     {
         int steps = Math.Max(2, (int)MathF.Ceiling(MathF.Abs(sweepDeg) / 6f));

@@ -70,4 +70,29 @@ public sealed class AtlasTests
         var s = UIFactory.Icon(scene.Root.Transform, "Speed", "icon_sudu");
         Assert.Equal((29, 21), (s.Width, s.Height));
     }
+
+    [Theory]
+    [InlineData(4, 0f)]      // wholly above the line
+    [InlineData(5, 0.5f)]    // the line runs through the pixel's middle
+    [InlineData(6, 1f)]      // below it
+    [InlineData(9, 1f)]      // down to the bottom
+    public void UnderACurveEachRowIsCoveredByItsDistanceToTheCurve(int row, float alpha)
+    {
+        var c = new PixelCanvas(10, 10);
+        c.FillUnderCurve(0f, 10f, 10f, _ => 5.5f, Color.White);
+        Assert.Equal(alpha, c.GetPixel(3, row).A, 3);
+    }
+
+    [Fact]
+    public void UnderASlopeTheEdgeIsSoftenedAlongTheNormal()
+    {
+        var c = new PixelCanvas(20, 20);
+        c.FillUnderCurve(0f, 20f, 20f, x => x, Color.White);   // a 45° slope
+        // The pixel whose centre lies on the line is half covered; a neighbour across it is covered by its
+        // distance to the line (0.707 px), not by its vertical distance (1 px).
+        Assert.Equal(0.5f, c.GetPixel(10, 10).A, 2);
+        Assert.Equal(1f, c.GetPixel(10, 11).A, 2);
+        Assert.InRange(c.GetPixel(11, 10).A, 0f, 0.01f);
+        Assert.Equal(0f, c.GetPixel(10, 8).A, 2);
+    }
 }

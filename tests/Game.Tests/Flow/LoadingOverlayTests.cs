@@ -63,6 +63,8 @@ public sealed class LoadingOverlayTests
     public void TheLoadingSceneShowsProgressThatTrailsTheRealLoadByAtMostOneStep()
     {
         using var run = new GameRun().AtMainMenu();
+        // A slow load (the game's own take a few frames), so the count can be watched.
+        run.Host.Runtime.Scenes.AsyncLoadFrames = 30;
         run.Manager.LoadScene(GameDefine.ChooseMapScene, WEATHER_TYPE.SUN, false);
         run.Frames(2);
         Assert.Equal(LoadingSceneCtl.SceneName, run.Host.Runtime.Scenes.CurrentScene);

@@ -15,7 +15,7 @@ public static class GameScenes
     public static readonly IReadOnlyList<string> Order = new[] { StartScene, LoadingSceneCtl.SceneName };
 
     /// <summary>Frames an asynchronous scene load reports progress before the scene is built, so loading is seen.</summary>
-    public const int AsyncLoadFrames = 30;
+    public const int AsyncLoadFrames = 4;
 
     /// <summary>The loading scene: its controller and its screen on a dusky background.</summary>
     public static void BuildLoadingScene()

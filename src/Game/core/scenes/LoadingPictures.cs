@@ -5,17 +5,20 @@ using Engine.UI;
 namespace Game.Core;
 
 /// <summary>
-/// The loading pictures the maps name, painted in code: dusk over the hills, pines, a lake and a campfire. Each
-/// is registered in the loading-picture group under the name the map table gives and painted on first use.
+/// The loading pictures the maps name, painted in code: dusk over the hills, pines, a lake and a campfire. Every
+/// name the map table gives is registered in the loading-picture group; they share one picture, painted once on
+/// first use, so a change of map never repaints it.
 /// </summary>
 public static class LoadingPictures
 {
     /// <summary>The picture a loading screen shows until the map being entered gives its own.</summary>
     public const string DefaultName = "loading1";
-    public const int Width = 960;
-    public const int Height = 540;
+    // The design box at one pixel a unit: a soft dusk scene keeps its look when the screen stretches it, and it
+    // paints in a quarter of the time a full-size one takes, on the way to the first screen.
+    public const int Width = 480;
+    public const int Height = 270;
 
-    private static readonly Dictionary<string, UIImage> sPainted = new(StringComparer.Ordinal);
+    private static UIImage? sPainted;
 
     /// <summary>Registers a picture for every loading-picture name of the map table (needs the tables).</summary>
     public static void RegisterAll(string group)
@@ -29,14 +32,9 @@ public static class LoadingPictures
         }
     }
 
-    /// <summary>The picture of a name, painted once.</summary>
-    public static UIImage Picture(string name)
-    {
-        if (sPainted.TryGetValue(name, out var image)) return image;
-        image = new UIImage(Width, Height, Paint(Width, Height)) { Name = name };
-        sPainted[name] = image;
-        return image;
-    }
+    /// <summary>The picture of a name (all names show the same scene).</summary>
+    public static UIImage Picture(string name) =>
+        sPainted ??= new UIImage(Width, Height, Paint(Width, Height)) { Name = DefaultName };
 
     /// <summary>The scene, in a 480 × 270 design box scaled to the pixel size.</summary>
     private static byte[] Paint(int width, int height)
@@ -66,14 +64,9 @@ public static class LoadingPictures
     }
 
     /// <summary>A band of hills whose top follows two slow waves.</summary>
-    private static void Ridge(PixelCanvas c, float baseY, float amplitude, float frequency, Color color)
-    {
-        var points = new List<Vector2> { new(0, 270) };
-        for (int x = 0; x <= 480; x += 8)
-            points.Add(new Vector2(x, baseY - amplitude * (0.6f * MathF.Sin(x * frequency * 6.28f) + 0.4f * MathF.Sin(x * frequency * 15.7f + 1.3f))));
-        points.Add(new Vector2(480, 270));
-        c.FillPolygon(color, points.ToArray());
-    }
+    private static void Ridge(PixelCanvas c, float baseY, float amplitude, float frequency, Color color) =>
+        c.FillUnderCurve(0f, 480f, 270f,
+            x => baseY - amplitude * (0.6f * MathF.Sin(x * frequency * 6.28f) + 0.4f * MathF.Sin(x * frequency * 15.7f + 1.3f)), color);
 
     private static void Pine(PixelCanvas c, float x, float groundY, float height, Color color)
     {

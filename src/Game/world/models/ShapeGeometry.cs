@@ -16,7 +16,9 @@ internal sealed record ShapeData(Vector3[] Positions, Vector3[] Normals, int[] I
 /// </summary>
 internal static class ShapeGeometry
 {
-    private static readonly Dictionary<(PartShape, ShapeDetail), ShapeData> sCache = new();
+    // Filled on first use without a lock: every shape of a map passes here, and building the same entry twice on
+    // two threads only wastes a little work.
+    private static readonly ShapeData?[] sCache = new ShapeData?[(Enum.GetValues<PartShape>().Length) * 3];
 
     /// <summary>
     /// How finely a round shape of a part of that size (its largest side, metres) is cut: berries and buttons
@@ -33,11 +35,8 @@ internal static class ShapeGeometry
     public static ShapeData Of(PartShape shape, ShapeDetail detail = ShapeDetail.Full)
     {
         if (!IsRound(shape)) detail = ShapeDetail.Full;
-        lock (sCache)
-        {
-            if (!sCache.TryGetValue((shape, detail), out var data)) sCache[(shape, detail)] = data = Build(shape, detail);
-            return data;
-        }
+        int index = (int)shape * 3 + (int)detail;
+        return Volatile.Read(ref sCache[index]) ?? Interlocked.CompareExchange(ref sCache[index], Build(shape, detail), null) ?? sCache[index]!;
     }
 
     private static bool IsRound(PartShape shape) =>
