@@ -70,6 +70,7 @@ public sealed unsafe partial class RaylibRenderer
     {
         public RlMaterial Material;
         public int LightDirection, LightColor, Ambient, ViewPosition, FogColor, FogRange, FogEnabled, Grayscale;
+        public int PointPosition, PointColor, PointRange;
     }
 
     private readonly Dictionary<ShaderKind, GpuProgram> mPrograms = new();
@@ -97,20 +98,35 @@ public sealed unsafe partial class RaylibRenderer
                 FogColor = Raylib.GetShaderLocation(shader, "fogColor"),
                 FogRange = Raylib.GetShaderLocation(shader, "fogRange"),
                 FogEnabled = Raylib.GetShaderLocation(shader, "fogEnabled"),
+                PointPosition = Raylib.GetShaderLocation(shader, "pointPosition"),
+                PointColor = Raylib.GetShaderLocation(shader, "pointColor"),
+                PointRange = Raylib.GetShaderLocation(shader, "pointRange"),
                 Grayscale = Raylib.GetShaderLocation(shader, "grayscale"),
             };
         }
     }
 
-    /// <summary>Light, ambient, eye position, fog and the grey effect, once per camera for every program.</summary>
-    private void SetSceneUniforms(Camera camera, Light? light, RenderSettings settings)
+    /// <summary>Lights, ambient, eye position, fog and the grey effect, once per camera for every program.</summary>
+    private void SetSceneUniforms(Camera camera, Light? light, Light? point, RenderSettings settings)
     {
         foreach (var p in mPrograms.Values)
         {
             SetSceneValues(p.Material.Shader, camera, light, settings, p.LightDirection, p.LightColor, p.Ambient, p.ViewPosition,
                 p.FogColor, p.FogRange, p.FogEnabled);
             Raylib.SetShaderValue(p.Material.Shader, p.Grayscale, camera.Grayscale ? 1 : 0, ShaderUniformDataType.Int);
+            SetPointLight(p, point);
         }
+    }
+
+    /// <summary>The point light's place, colour and reach; a reach of 0 switches it off.</summary>
+    private static void SetPointLight(GpuProgram p, Light? point)
+    {
+        var s = p.Material.Shader;
+        if (p.PointRange < 0) return;
+        Raylib.SetShaderValue(s, p.PointRange, point != null ? MathF.Max(point.Range, 0f) : 0f, ShaderUniformDataType.Float);
+        if (point == null) return;
+        if (p.PointPosition >= 0) Raylib.SetShaderValue(s, p.PointPosition, point.Transform.Position, ShaderUniformDataType.Vec3);
+        if (p.PointColor >= 0) Raylib.SetShaderValue(s, p.PointColor, Rgb(point.Color) * point.Intensity, ShaderUniformDataType.Vec3);
     }
 
     private static void SetSceneValues(Raylib_cs.Shader s, Camera camera, Light? light, RenderSettings settings, int lightDirection,
