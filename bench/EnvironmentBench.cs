@@ -70,32 +70,35 @@ public static class EnvironmentBench
         Console.WriteLine("water -> " + Path.Combine(folder, "water.png"));
 
         foreach (var _ in Enter(WEATHER_TYPE.RAIN, false)) yield return 0;
-        var high = new double[MeasuredFrames];
-        var fogOnly = new double[MeasuredFrames];
-        var low = new double[MeasuredFrames];
-        var none = new double[MeasuredFrames];
-        GameSettingData.SetEffect(true);
-        foreach (var _ in Measure(high)) yield return 0;
-        double highBytes = sAllocated;
-        RealTimeShadow.Instance?.DisableRealTimeShadow();
-        foreach (var _ in Measure(fogOnly)) yield return 0;
-        double fogBytes = sAllocated;
-        RealTimeShadow.Instance?.EnableRealTimeShadow();
-        GameSettingData.SetEffect(false);
-        foreach (var _ in Measure(low)) yield return 0;
-        double lowBytes = sAllocated;
-        var removed = NoEffects();
-        foreach (var _ in Measure(none)) yield return 0;
-        double noneBytes = sAllocated;
-        foreach (var undo in removed) undo();
-        GameSettingData.SetEffect(true);
-        Report("HIGH", high, highBytes);
-        Report("HIGH without the shadow", fogOnly, fogBytes);
-        Report("LOW", low, lowBytes);
-        Report("none", none, noneBytes);
-        Console.WriteLine($"HIGH / LOW mean frame time: {high.Average() / low.Average():F2}; LOW / none: {low.Average() / none.Average():F2}");
+        // Rounds of the four set-ups in turn, so whatever the map does meanwhile (NPCs arriving and walking) falls on all alike.
+        var setups = new (string Name, Action On, Action Off)[]
+        {
+            ("HIGH", () => GameSettingData.SetEffect(true), () => { }),
+            ("HIGH without the shadow", () => { GameSettingData.SetEffect(true); RealTimeShadow.Instance?.DisableRealTimeShadow(); },
+                () => RealTimeShadow.Instance?.EnableRealTimeShadow()),
+            ("LOW", () => GameSettingData.SetEffect(false), () => GameSettingData.SetEffect(true)),
+            ("none", () => { GameSettingData.SetEffect(false); sRemoved = NoEffects(); },
+                () => { foreach (var undo in sRemoved) undo(); GameSettingData.SetEffect(true); }),
+        };
+        var times = setups.Select(_ => new List<double>()).ToArray();
+        var bytes = new double[setups.Length];
+        for (int round = 0; round < Rounds; round++)
+            for (int k = 0; k < setups.Length; k++)
+            {
+                setups[k].On();
+                var frames = new double[MeasuredFrames / Rounds];
+                foreach (var _ in Measure(frames)) yield return 0;
+                times[k].AddRange(frames);
+                bytes[k] += sAllocated / Rounds;
+                setups[k].Off();
+            }
+        for (int k = 0; k < setups.Length; k++) Report(setups[k].Name, times[k].ToArray(), bytes[k]);
+        double high = times[0].Average(), low = times[2].Average(), none = times[3].Average();
+        Console.WriteLine($"HIGH / LOW mean frame time: {high / low:F2}; LOW / none: {low / none:F2}");
     }
 
+    private static List<Action> sRemoved = new();
+    private const int Rounds = 3;
     /// <summary>Enters the meadow again until the visit is by day or by night as asked (each entry turns the half day).</summary>
     private static IEnumerable<int> Enter(WEATHER_TYPE weather, bool night)
     {

@@ -26,6 +26,9 @@ public sealed unsafe partial class RaylibRenderer
         uniform vec3 viewPosition;
         uniform vec2 fogRange;
         uniform int fogEnabled;
+        uniform vec3 pointPosition;
+        uniform vec3 pointColor;
+        uniform float pointRange;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
@@ -48,6 +51,14 @@ public sealed unsafe partial class RaylibRenderer
             vec3 normal = normalize(normalMatrix * vertexNormal);
             fragLight = ambientColor + lightColor * max(dot(normal, -lightDirection), 0.0);
             vec3 position = vec3(model * vec4(vertexPosition, 1.0));
+            if (pointRange > 0.0)
+            {
+                // One point light (a lamp over the player at night): falls off to nothing at its range.
+                vec3 toPoint = pointPosition - position;
+                float reach = length(toPoint);
+                float falloff = clamp(1.0 - reach / pointRange, 0.0, 1.0);
+                fragLight += pointColor * falloff * falloff * max(dot(normal, toPoint / max(reach, 0.0001)), 0.0);
+            }
             fragFog = fogEnabled != 0
                 ? clamp((distance(viewPosition, position) - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0)
                 : 0.0;
@@ -82,6 +93,7 @@ public sealed unsafe partial class RaylibRenderer
     {
         public RlMaterial Material;
         public int LightDirection, LightColor, Ambient, ViewPosition, FogColor, FogRange, FogEnabled, Grayscale;
+        public int PointPosition, PointColor, PointRange;
     }
 
     private readonly Dictionary<ShaderKind, GpuProgram> mPrograms = new();
@@ -117,22 +129,37 @@ public sealed unsafe partial class RaylibRenderer
                 FogColor = Raylib.GetShaderLocation(shader, "fogColor"),
                 FogRange = Raylib.GetShaderLocation(shader, "fogRange"),
                 FogEnabled = Raylib.GetShaderLocation(shader, "fogEnabled"),
+                PointPosition = Raylib.GetShaderLocation(shader, "pointPosition"),
+                PointColor = Raylib.GetShaderLocation(shader, "pointColor"),
+                PointRange = Raylib.GetShaderLocation(shader, "pointRange"),
                 Grayscale = Raylib.GetShaderLocation(shader, "grayscale"),
             };
     }
 
-    /// <summary>Light, ambient, eye position, fog and the grey effect, once per camera for every program.</summary>
-    private void SetSceneUniforms(Camera camera, Light? light, RenderSettings settings)
+    /// <summary>Lights, ambient, eye position, fog and the grey effect, once per camera for every program.</summary>
+    private void SetSceneUniforms(Camera camera, Light? light, Light? point, RenderSettings settings)
     {
-        foreach (var p in mPrograms.Values) SetSceneUniforms(p, camera, light, settings);
-        foreach (var p in mInstancedPrograms.Values) SetSceneUniforms(p, camera, light, settings);
+        foreach (var p in mPrograms.Values) SetSceneUniforms(p, camera, light, point, settings);
+        foreach (var p in mInstancedPrograms.Values) SetSceneUniforms(p, camera, light, point, settings);
     }
 
-    private static void SetSceneUniforms(GpuProgram p, Camera camera, Light? light, RenderSettings settings)
+    private static void SetSceneUniforms(GpuProgram p, Camera camera, Light? light, Light? point, RenderSettings settings)
     {
         SetSceneValues(p.Material.Shader, camera, light, settings, p.LightDirection, p.LightColor, p.Ambient, p.ViewPosition,
             p.FogColor, p.FogRange, p.FogEnabled);
         Raylib.SetShaderValue(p.Material.Shader, p.Grayscale, camera.Grayscale ? 1 : 0, ShaderUniformDataType.Int);
+        SetPointLight(p, point);
+    }
+
+    /// <summary>The point light's place, colour and reach; a reach of 0 switches it off.</summary>
+    private static void SetPointLight(GpuProgram p, Light? point)
+    {
+        var s = p.Material.Shader;
+        if (p.PointRange < 0) return;
+        Raylib.SetShaderValue(s, p.PointRange, point != null ? MathF.Max(point.Range, 0f) : 0f, ShaderUniformDataType.Float);
+        if (point == null) return;
+        if (p.PointPosition >= 0) Raylib.SetShaderValue(s, p.PointPosition, point.Transform.Position, ShaderUniformDataType.Vec3);
+        if (p.PointColor >= 0) Raylib.SetShaderValue(s, p.PointColor, Rgb(point.Color) * point.Intensity, ShaderUniformDataType.Vec3);
     }
 
     private static void SetSceneValues(Raylib_cs.Shader s, Camera camera, Light? light, RenderSettings settings, int lightDirection,

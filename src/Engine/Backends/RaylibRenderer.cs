@@ -97,7 +97,7 @@ public sealed unsafe partial class RaylibRenderer : IFrameRenderer, IDisposable
         Begin3D(camera);
         try
         {
-            SetSceneUniforms(camera, world.MainLight, settings);
+            SetSceneUniforms(camera, world.MainLight, world.PointLight, settings);
             var replacement = camera.ReplacementMaterial;
             DrawOpaque(replacement, camera, settings);
             DrawProjectors(camera, world, settings);

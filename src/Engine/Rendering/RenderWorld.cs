@@ -34,14 +34,16 @@ public sealed class RenderWorld
         }
     }
 
-    /// <summary>The light the lit shaders use: the first enabled one on an active object.</summary>
-    public Light? MainLight
+    /// <summary>The directional light the lit shaders use: the first enabled one on an active object.</summary>
+    public Light? MainLight => FirstLight(LightType.Directional);
+
+    /// <summary>The point light the lit shaders add: the first enabled one on an active object.</summary>
+    public Light? PointLight => FirstLight(LightType.Point);
+
+    private Light? FirstLight(LightType type)
     {
-        get
-        {
-            foreach (var l in mLights) if (l.IsActiveAndEnabled) return l;
-            return null;
-        }
+        foreach (var l in mLights) if (l.Type == type && l.IsActiveAndEnabled) return l;
+        return null;
     }
 
     /// <summary>

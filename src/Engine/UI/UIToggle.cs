@@ -15,8 +15,18 @@ public sealed class UIToggle : Behaviour, IUIClickHandler
     public int Group { get; set; }
     public bool OptionCanBeNone { get; set; }
 
-    /// <summary>Shown (alpha 1) while on, hidden (alpha 0) while off.</summary>
-    public UIWidget? ActiveSprite { get; set; }
+    private UIWidget? mActiveSprite;
+
+    /// <summary>Shown (alpha 1) while on, hidden (alpha 0) while off; it takes the toggle's state when set.</summary>
+    public UIWidget? ActiveSprite
+    {
+        get => mActiveSprite;
+        set
+        {
+            mActiveSprite = value;
+            ApplyLook();
+        }
+    }
 
     public event Action<bool>? Changed;
 

@@ -21,7 +21,7 @@ public sealed partial class MainPlayerCtl
     public const int TipNoRoom = 2001;
     public const int TipNoAxe = 2002;
     public const int TipNoPickaxe = 2003;
-    public const int WAIT_COLLECT_TREE = 17;
+    public const int WAIT_COLLECT_TREE = (int)TUTORIAL_STEP.WAIT_COLLECT_TREE;
     private const int SoundHand = 112;
     private const int SoundAxe = 105;
     private const int SoundPickaxe = 106;

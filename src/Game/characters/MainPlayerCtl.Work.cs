@@ -13,8 +13,8 @@ public sealed partial class MainPlayerCtl
     public const string CollectStoneLoop = "CollectStoneLoop";
     public const string CollectWoodLoop = "CollectWoodLoop";
     public const string GetItemState = "GetItem";
-    public const int WAIT_BOX_OPEN = 3;
-    public const int WAIT_STORE_BUILD = 25;
+    public const int WAIT_BOX_OPEN = (int)TUTORIAL_STEP.WAIT_BOX_OPEN;
+    public const int WAIT_STORE_BUILD = (int)TUTORIAL_STEP.WAIT_STORE_BUILD;
     /// <summary>A loop younger than this (real time) ignores the joystick.</summary>
     public const float LoopBreakGrace = 0.4f;
     /// <summary>Hit points of a finished house.</summary>

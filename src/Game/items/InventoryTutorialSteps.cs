@@ -1,11 +1,13 @@
+using Game.Core;
+
 namespace Game.Items;
 
 /// <summary>The tutorial steps the inventory screens report to the tutorial's hook when their buttons are used.</summary>
 public static class InventoryTutorialSteps
 {
-    public const int CLICK_TAKE_ALL_BTN = 4;
-    public const int CLOSE_BOX_UI = 5;
-    public const int CLICK_ITEM = 7;
-    public const int CLICK_EQUIP_BTN = 8;
-    public const int CLICK_CLOSE_BACKPACK_BTN = 9;
+    public const int CLICK_TAKE_ALL_BTN = (int)TUTORIAL_STEP.CLICK_TAKE_ALL_BTN;
+    public const int CLOSE_BOX_UI = (int)TUTORIAL_STEP.CLOSE_BOX_UI;
+    public const int CLICK_ITEM = (int)TUTORIAL_STEP.CLICK_ITEM;
+    public const int CLICK_EQUIP_BTN = (int)TUTORIAL_STEP.CLICK_EQUIP_BTN;
+    public const int CLICK_CLOSE_BACKPACK_BTN = (int)TUTORIAL_STEP.CLICK_CLOSE_BACKPACK_BTN;
 }

@@ -47,7 +47,8 @@ public static partial class ItemTemplates
         var root = UITemplateParts.ScreenRoot(UIInfo.GetItemUIRoot.name);
         var logic = new GetItemTipLogic();
         var lines = UIFactory.Object("Lines", root.Transform);
-        UIFactory.Anchor(lines, UIAnchor.Side.Center, 0, -70);
+        // At the left edge, beside the player rather than over it, and left of the backpack's window on a wide screen.
+        UIFactory.Anchor(lines, UIAnchor.Side.Left, 60, -20);
         for (int i = 0; i < ToastLineCount; i++) logic.ItemLineRootList.Add(BuildToastLine(lines.Transform, i));
         root.AddComponent(logic);
         return root;

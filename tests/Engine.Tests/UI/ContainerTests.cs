@@ -96,12 +96,14 @@ public sealed class ContainerTests
         }).ToArray();
         var changes = new List<string>();
         foreach (var t in toggles) t.Changed += v => changes.Add($"{UIToggle.Current!.Name}={v}");
+        // A mark given after the toggle was made shows its state at once: all off.
+        Assert.All(toggles, t => Assert.Equal(0f, t.ActiveSprite!.Alpha));
 
         toggles[0].Value = true;
         scene.Driver.Tap("T2");
         Assert.Equal(new[] { false, false, true }, toggles.Select(t => t.Value));
         Assert.Equal(new[] { "T0=True", "T0=False", "T2=True" }, changes);
-        Assert.Equal(0f, toggles[0].ActiveSprite!.Alpha);
+        Assert.Equal(new[] { 0f, 0f, 1f }, toggles.Select(t => t.ActiveSprite!.Alpha));
         toggles[2].Value = false;
         Assert.True(toggles[2].Value);
         scene.Driver.Tap("T2");

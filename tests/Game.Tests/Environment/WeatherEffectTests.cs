@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Core;
 using Game.Tests.World;
@@ -134,6 +135,11 @@ public sealed class WeatherEffectTests : IDisposable
         var before = light.Color;
         high.ResetWeather(WEATHER_TYPE.INVALIDE);
         Assert.Equal(before, light.Color);
+        high.ResetWeather(WEATHER_TYPE.SUN);
+        Assert.NotNull(high.PrepareFog(Camera.Main!));
+        Assert.Equal(HighWeatherEffect.FrustumCorners(Camera.Main!.Transform.Right, Camera.Main.Transform.Up, Camera.Main.Transform.Forward,
+            Camera.Main.NearClipPlane, Camera.Main.NearClipPlane * MathF.Tan(Camera.Main.FieldOfView * 0.5f * MathEx.Deg2Rad),
+            Camera.Main.Aspect), high.EffectMaterial!.GetMatrix("_FrustumCornersRay"));
 
         // A program the backend could not compile gives no material, so the pass copies the picture.
         Shader.Find(EnvironmentShaders.FogWithNoise)!.MarkUnsupported();
@@ -143,10 +149,31 @@ public sealed class WeatherEffectTests : IDisposable
             obj.AddComponent<Camera>();
             Assert.Null(obj.AddComponent<HighWeatherEffect>().EffectMaterial);
             Assert.Null(high.EffectMaterial);
+            // The built-in fog of the row stands in, never a map without fog.
+            high.ResetWeather(WEATHER_TYPE.FOG);
+            Assert.False(RenderSettings.Current.Fog);
+            Assert.Null(high.PrepareFog(Camera.Main!));
+            Assert.True(RenderSettings.Current.Fog);
+            Assert.Equal(25f, RenderSettings.Current.FogEndDistance);
         }
         finally
         {
             EnvironmentShaders.RegisterAll();
         }
+    }
+
+    [Fact]
+    public void CornerRaysReachOneUnitAlongTheViewAndSpanTheNearPlane()
+    {
+        float near = 0.5f, halfHeight = near * MathF.Tan(30f * MathEx.Deg2Rad), aspect = 2f;
+        var m = HighWeatherEffect.FrustumCorners(Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, near, halfHeight, aspect);
+        var bottomLeft = new Vector3(m.M11, m.M12, m.M13);
+        var topRight = new Vector3(m.M31, m.M32, m.M33);
+        // Scaled so the part along the view is 1: depth × ray is the point at that depth.
+        Assert.Equal(1f, bottomLeft.Z, 4);
+        Assert.Equal(1f, topRight.Z, 4);
+        Assert.Equal(-halfHeight * aspect / near, bottomLeft.X, 4);
+        Assert.Equal(halfHeight / near, topRight.Y, 4);
+        Assert.Equal(0f, m.M14);
     }
 }

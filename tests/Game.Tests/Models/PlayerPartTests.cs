@@ -52,6 +52,37 @@ public sealed class PlayerPartTests
     }
 
     [Fact]
+    public void BonesAreFoundOnTheRootOrBelowItAndAMissingBoneIsLoggedAndLeftOut()
+    {
+        _ = new ModelFixture();
+        var player = new SceneObject("Player");
+        var holder = new SceneObject("Skeleton", player.Transform);
+        var skeleton = PlayerSkeleton.Build(holder.Transform);
+        var dicts = holder.AddComponent<TransDicts>();
+        dicts.Build(PlayerSkeleton.BoneList(holder.Transform));
+        Assert.Equal(dicts.boneList.Count, dicts.TransDict.Count);
+        var part = ModelFixture.Make("Model/Body_LeatherJacket");
+        part.Transform.SetParent(player.Transform, false);
+        var arm = skeleton.FindDeep(Humanoid.ArmR)!;
+        arm.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+
+        var partial = new Dictionary<string, Transform>(dicts.TransDict);
+        partial.Remove(Humanoid.ArmR);
+        using (var log = Log.Capture())
+        {
+            ParvoSimpleBundleTool.RebuildBones(partial, part);
+            Assert.True(log.Contains("Find bone erro=" + Humanoid.ArmR));
+        }
+        var segment = part.FindChild(Humanoid.ArmR + "_Skin")!.Transform;
+        Assert.NotEqual(arm.Rotation, segment.Rotation);
+
+        // The player root has no bone dictionary of its own: the skeleton's below it is taken.
+        ParvoSimpleBundleTool.RebuildBones(player, part);
+        Assert.True(part.GetComponent<PartSkin>()!.Enabled);
+        Assert.Equal(arm.Position, segment.Position);
+    }
+
+    [Fact]
     public void ABoundPartFollowsItsBonesInTheSameFrame()
     {
         var f = new ModelFixture();

@@ -16,7 +16,7 @@ namespace Game.Characters;
 public sealed class JoyStickLogic : UIBase<JoyStickLogic>
 {
     /// <summary>The tutorial step that waits for the first touch of the joystick.</summary>
-    public const int ShowJoyStickStep = 0;
+    public const int ShowJoyStickStep = (int)TUTORIAL_STEP.SHOW_JOY_STICK;
     private const float HomeTweenTime = 0.15f;
 
     /// <summary>The knob's rest point of the current touch.</summary>

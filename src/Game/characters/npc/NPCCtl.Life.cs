@@ -11,7 +11,7 @@ public sealed partial class NPCCtl
     private const int HurtSoundId = 107;
     private const int DieSoundId = 109;
     /// <summary>The tutorial step that waits for the first kill.</summary>
-    public const int KillNpcTutorialStep = 19;
+    public const int KillNpcTutorialStep = (int)TUTORIAL_STEP.KILL_NPC;
 
     /// <summary>An attack on this NPC: its defence takes off what the damage formula says.</summary>
     public override void ChangeHpDamage(int atk, int param)

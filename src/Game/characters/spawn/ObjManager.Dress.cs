@@ -120,7 +120,7 @@ public sealed partial class ObjManager
         var holder = obj.GetComponent<MeshRenderer>() ?? (obj.Transform.ChildCount > 0 ? obj.Transform.GetChild(0).SceneObject.GetComponent<MeshRenderer>() : null);
         if (holder != null) SetMatColor(holder.Material, !CharacterServices.Map.IsNight);
 
-        if (i != (int)EQUIP_PART_TYPE.HEAD) PartBinding.RebuildBones(player.SceneObject, obj);
+        if (i != (int)EQUIP_PART_TYPE.HEAD) ParvoSimpleBundleTool.RebuildBones(player.SceneObject, obj);
         else if (player.HeadRoot != null)
         {
             obj.Transform.SetParent(player.HeadRoot, false);

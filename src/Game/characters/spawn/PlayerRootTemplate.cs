@@ -25,7 +25,7 @@ public static class PlayerRootTemplate
 
         var skeletonHolder = new SceneObject("Skeleton", root.Transform);
         PlayerSkeleton.Build(skeletonHolder.Transform);
-        skeletonHolder.AddComponent<TransDicts>().Build(skeletonHolder.Transform);
+        skeletonHolder.AddComponent<TransDicts>().Build(PlayerSkeleton.BoneList(skeletonHolder.Transform));
         var points = new SceneObject("Points", root.Transform);
         var face = new SceneObject("PlayerFacePos", points.Transform);
         face.Transform.LocalPosition = new Vector3(0f, 1.45f, 1.7f);

@@ -11,7 +11,7 @@ public abstract class UIBase<T> : SceneSingleton<T> where T : UIBase<T>
 {
     private GameManager? mGameManager;
     private PlayerDataManager? mPlayerData;
-    private readonly TutorialEventSlot mTutorialEvent = new();
+    private readonly TutorialEventSlot mOnClickTutorialBtn = new();
 
     /// <summary>The game manager, looked up again once the cached one is gone.</summary>
     public GameManager? GameManager => mGameManager.IsAlive() ? mGameManager : mGameManager = GameManager.Instance;
@@ -20,10 +20,10 @@ public abstract class UIBase<T> : SceneSingleton<T> where T : UIBase<T>
     public PlayerDataManager? PlayerData => mPlayerData ??= GameServices.PlayerData;
 
     /// <summary>Remembers the tutorial's callback, replacing any earlier one.</summary>
-    public void RegisterTutorialEvent(TutorialHook.OnClickTutorialBtn callback) => mTutorialEvent.Register(callback);
+    public void RegisterTutorialEvent(TutorialHook.OnClickTutorialBtn callback) => mOnClickTutorialBtn.Register(callback);
 
     /// <summary>Fires the tutorial's callback once when the tutorial is at targetStep.</summary>
-    public void CheckTutorialEvent(int targetStep) => mTutorialEvent.Check(targetStep);
+    public void CheckTutorialEvent(int targetStep) => mOnClickTutorialBtn.Check(targetStep);
 
-    public void ClearTutorialEvent() => mTutorialEvent.Clear();
+    public void ClearTutorialEvent() => mOnClickTutorialBtn.Clear();
 }

@@ -166,6 +166,13 @@ public sealed partial class UIManager
         return null;
     }
 
+    /// <summary>The descriptor's screen while it is shown; null when closed, hidden or never opened.</summary>
+    public SceneObject? ShownUI(UIPathData pathData)
+    {
+        var dic = LayerDic(pathData.uiType);
+        return dic != null && dic.TryGetValue(pathData.name, out var screen) && screen.IsAlive() && screen.ActiveSelf ? screen : null;
+    }
+
     /// <summary>True when the descriptor's layer holds the screen (false for items).</summary>
     public bool CheckUIExit(UIPathData? pathData)
     {

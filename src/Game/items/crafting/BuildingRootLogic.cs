@@ -12,11 +12,12 @@ namespace Game.Items;
 /// The build and repair screen of a building that still needs work: its picture, what it costs against what the
 /// player holds (backpack and storehouse together, as the work takes from both), and the build button. Building
 /// closes the screen and plays the player's work loop; the materials go and the building is finished only when
-/// the loop completes, and only when every material is still there in full.
+/// the loop completes, and only when every material is still there in full. Work that needs a tool the player does
+/// not have says so and starts nothing.
 /// </summary>
 public sealed class BuildingRootLogic : UIBase<BuildingRootLogic>
 {
-    public const int CLICK_BUILD_BTN = 24;
+    public const int CLICK_BUILD_BTN = (int)TUTORIAL_STEP.CLICK_BUILD_BTN;
     public const string ShortFormat = "[ff0000]{1}[-]/{0}";
     public const string EnoughFormat = "{1}/{0}";
     private const int NormalWorkText = 1003;
@@ -95,12 +96,21 @@ public sealed class BuildingRootLogic : UIBase<BuildingRootLogic>
                 return;
         }
         var mainPlayer = ObjManager.Instance.MainPlayer;
-        if (mainPlayer != null)
+        if (mainPlayer != null && MissingToolTip(mainPlayer, building) is { } tip) GameServices.Screens.ShowTips(DataManager.GetTextById(tip));
+        else if (mainPlayer != null)
             WorldServices.PlayerActions.PlayBuildingLoopAnim(mainPlayer, building, () => FinishBuilding(mainPlayer, building, obj),
                 DataManager.GetTextById(textId));
         CheckTutorialEvent(CLICK_BUILD_BTN);
         OnClickCloseBtn();
     }
+
+    /// <summary>The tip for work that needs a tool the player lacks (an axe or a pickaxe); null when nothing is missing.</summary>
+    private static int? MissingToolTip(MainPlayerCtl player, BuildingData building) => building.UnlockAnim switch
+    {
+        1 when !player.IsHaveTargetResourceWeapon(RESOURCE_TYPE.TREE, out _) => MainPlayerCtl.TipNoAxe,
+        2 when !player.IsHaveTargetResourceWeapon(RESOURCE_TYPE.STONE, out _) => MainPlayerCtl.TipNoPickaxe,
+        _ => null,
+    };
 
     /// <summary>
     /// The work loop completed: every material is taken (backpack first, then the storehouse boxes) and the

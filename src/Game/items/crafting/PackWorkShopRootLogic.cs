@@ -14,13 +14,13 @@ namespace Game.Items;
 /// </summary>
 public sealed partial class PackWorkShopRootLogic : WorkShopScreen<PackWorkShopRootLogic>
 {
-    public const int CLICK_PRODUCE_AXE_BTN = 11;
-    public const int WAIT_PRODUCE_AXE = 12;
-    public const int CLOSE_WORK_SHOP = 13;
-    public const int CLICK_PICKAXE_ICON = 34;
-    public const int CLICK_PRODUCE_PICKAXE_BTN = 35;
-    public const int WAIT_PRODUCE_PICKAXE = 36;
-    public const int CLICK_WORKSHOP_CLOSE_BTN_PICKAXE = 37;
+    public const int CLICK_PRODUCE_AXE_BTN = (int)TUTORIAL_STEP.CLICK_PRODUCE_AXE_BTN;
+    public const int WAIT_PRODUCE_AXE = (int)TUTORIAL_STEP.WAIT_PRODUCE_AXE;
+    public const int CLOSE_WORK_SHOP = (int)TUTORIAL_STEP.CLOSE_WORK_SHOP;
+    public const int CLICK_PICKAXE_ICON = (int)TUTORIAL_STEP.CLICK_PICKAXE_ICON;
+    public const int CLICK_PRODUCE_PICKAXE_BTN = (int)TUTORIAL_STEP.CLICK_PRODUCE_PICKAXE_BTN;
+    public const int WAIT_PRODUCE_PICKAXE = (int)TUTORIAL_STEP.WAIT_PRODUCE_PICKAXE;
+    public const int CLICK_WORKSHOP_CLOSE_BTN_PICKAXE = (int)TUTORIAL_STEP.CLICK_WORKSHOP_CLOSE_BTN_PICKAXE;
     private const int SoundCollect = 113;
     /// <summary>The player's work loop lasts this share of the product's time.</summary>
     private const float WorkLoopShare = 0.8f;

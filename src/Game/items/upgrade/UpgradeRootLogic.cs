@@ -13,7 +13,7 @@ namespace Game.Items;
 /// </summary>
 public sealed class UpgradeRootLogic : UIBase<UpgradeRootLogic>
 {
-    public const int CLICK_UPGRADE_SKILL_BTN = 32;
+    public const int CLICK_UPGRADE_SKILL_BTN = (int)TUTORIAL_STEP.CLICK_UPGRADE_SKILL_BTN;
     public const int StrengthType = 1;
     public const int GeniusType = 2;
     private const float ResortDelay = 1f;

@@ -41,7 +41,8 @@ public sealed partial class CtlBtnLogic
         var weapon = player?.CurWeaponData?.ItemData;
         string pic = weapon?.ItemData?.BackPackIcon is { Length: > 0 } icon ? icon : FightPic;
         SetPic(FireBtnPic, pic);
-        bool gun = player != null && player.IsGunState();
+        // While the start tutorial brings the buttons in, it decides when the extra ones appear.
+        bool gun = player != null && player.IsGunState() && StartTutorialDone;
         if (ReloadRoot.ActiveSelf != gun) ReloadRoot.SetActive(gun);
         if (gun)
         {

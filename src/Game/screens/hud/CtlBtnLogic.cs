@@ -26,12 +26,12 @@ public sealed partial class CtlBtnLogic : UIBase<CtlBtnLogic>
     /// <summary>Below these hit points the shop button draws attention.</summary>
     public const int ShopEffectHp = 30;
 
-    public const int CLICK_COLLECT_BTN = 2;
-    public const int CLICK_BACKPACK_BTN = 6;
-    public const int CLICK_WORK_SHOP_BTN = 10;
-    public const int CLICK_COLLECT_TREE_BTN = 16;
-    public const int CLICK_BUILD_STORE_BTN = 22;
-    public const int CLICK_WORK_SHOP_BTN_PICKAXE = 33;
+    public const int CLICK_COLLECT_BTN = (int)TUTORIAL_STEP.CLICK_COLLECT_BTN;
+    public const int CLICK_BACKPACK_BTN = (int)TUTORIAL_STEP.CLICK_BACKPACK_BTN;
+    public const int CLICK_WORK_SHOP_BTN = (int)TUTORIAL_STEP.CLICK_WORK_SHOP_BTN;
+    public const int CLICK_COLLECT_TREE_BTN = (int)TUTORIAL_STEP.CLICK_COLLECT_TREE_BTN;
+    public const int CLICK_BUILD_STORE_BTN = (int)TUTORIAL_STEP.CLICK_BUILD_STORE_BTN;
+    public const int CLICK_WORK_SHOP_BTN_PICKAXE = (int)TUTORIAL_STEP.CLICK_WORK_SHOP_BTN_PICKAXE;
 
     private const int BoosterAnalyticsEvent = 913;
 

@@ -11,6 +11,7 @@ public static partial class HudTemplates
 {
     private const int BigButton = 96;
     private const int SmallButton = 64;
+    private const int TopButton = 52;
     private const int WearBarWidth = 60;
 
     private static SceneObject BuildCtlBtn()
@@ -53,18 +54,21 @@ public static partial class HudTemplates
         WidgetKit.Text(logic.BagRoot.Transform, "BagLabel", "Bag", 14, 0, 6, 3, bold: true);
         logic.BagPercentPic = WearBar(logic.BagRoot.Transform, "BagPercent", -18).Fill;
 
-        logic.WorkShopRoot = UIFactory.Object("WorkShopRoot", at, -300, 150);
-        RoundButton(logic.WorkShopRoot.Transform, "WorkShopBtn", SmallButton, logic.OnClickProduceBtn);
+        // The workshop and shop buttons sit in a row at the top right beside the settings button, above the
+        // minimap and away from the middle of the screen where the player stands, however narrow the window.
+        var top = Corner(root.Transform, "TopBtnRoot", UIAnchor.Side.TopRight, 0, 0);
+        logic.WorkShopRoot = UIFactory.Object("WorkShopRoot", top.Transform, -146, -30);
+        RoundButton(logic.WorkShopRoot.Transform, "WorkShopBtn", TopButton, logic.OnClickProduceBtn);
         WidgetKit.Text(logic.WorkShopRoot.Transform, "WorkShopLabel", "Make", 14, 0, 0, 3, bold: true);
-        var tip = UIFactory.Sprite(logic.WorkShopRoot.Transform, "ProduceTipRoot", UISkin.Circle, 24, 24, 24, 24, depth: 4, color: HpColor);
+        var tip = UIFactory.Sprite(logic.WorkShopRoot.Transform, "ProduceTipRoot", UISkin.Circle, 24, 24, 20, -20, depth: 4, color: HpColor);
         logic.ProduceTipRoot = tip.SceneObject;
         logic.ProduceTipLabel = WidgetKit.Text(tip.Transform, "ProduceTipLabel", "", 14, 0, 0, 5, bold: true);
         logic.ProduceTipRoot.SetActive(false);
 
-        logic.ShopRoot = UIFactory.Object("ShopRoot", at, -300, 250);
-        RoundButton(logic.ShopRoot.Transform, "ShopBtn", SmallButton, logic.OnClickShopRootBtn);
-        UIFactory.Sprite(logic.ShopRoot.Transform, "ShopIcon", MenuIcons.Shop, 36, 36, depth: 3);
-        logic.ShopEffect = UIFactory.Sprite(logic.ShopRoot.Transform, "ShopEffect", HudSprites.Ring, SmallButton + 14, SmallButton + 14, depth: 4,
+        logic.ShopRoot = UIFactory.Object("ShopRoot", top.Transform, -88, -30);
+        RoundButton(logic.ShopRoot.Transform, "ShopBtn", TopButton, logic.OnClickShopRootBtn);
+        UIFactory.Sprite(logic.ShopRoot.Transform, "ShopIcon", MenuIcons.Shop, 32, 32, depth: 3);
+        logic.ShopEffect = UIFactory.Sprite(logic.ShopRoot.Transform, "ShopEffect", HudSprites.Ring, TopButton + 14, TopButton + 14, depth: 4,
             color: HpColor).SceneObject;
         var pulse = logic.ShopEffect.AddComponent<TweenScale>();
         pulse.From = Vector3.One;

@@ -47,7 +47,8 @@ public static partial class HudTemplates
         var root = ScreenRoot(UIInfo.ProgressLineRoot.name);
         var logic = new ProgressLineLogic();
         logic.MaskObj = UIFactory.Blocker(root.Transform, "MaskObj", 0, Color.Black.WithAlpha(0.01f), UISkin.White).SceneObject;
-        var holder = Corner(root.Transform, "LineRoot", UIAnchor.Side.Bottom, 0, 128);
+        // Between the collect button's top and the bag button's foot at the right, so it covers no button.
+        var holder = Corner(root.Transform, "LineRoot", UIAnchor.Side.Bottom, 0, 124);
         Pill(holder.Transform, "Bg", 288, 48, 8);
         logic.TipLabel = WidgetKit.Text(holder.Transform, "TipLabel", "", 15, 0, 20, 3, color: UISkin.TextColor, bold: true);
         logic.Slider = WidgetKit.Bar(holder.Transform, "Slider", 264, 14, 0, -2, 2, Color.FromHex("7ed957"));

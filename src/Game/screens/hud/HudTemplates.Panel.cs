@@ -8,6 +8,9 @@ namespace Game.Screens;
 // The character panel's widgets, added to the backpack screen's model area when that screen is made.
 public static partial class HudTemplates
 {
+    /// <summary>How far the equipment slots beside the model reach over its picture (UI units).</summary>
+    private const int SlotOverPicture = 13;
+
     /// <summary>Makes the panel on the backpack screen's model holder and hands it to the screen.</summary>
     public static ModelUIRootLogic AttachCharacterPanel(BackPackRootLogic screen)
     {
@@ -19,7 +22,8 @@ public static partial class HudTemplates
 
         // Turning the model: a drag area over the picture, under the equipment area so drops there still count as equipping.
         var area = FindChild(holder.Transform.Parent, ItemDropRules.EquipArea);
-        var drag = UIFactory.Widget(area ?? holder.Transform, "ModelDragArea", screen.ModelPic.Width, screen.ModelPic.Height, depth: 2);
+        // It keeps clear of the equipment slots on either side, whose edges reach over the picture's.
+        var drag = UIFactory.Widget(area ?? holder.Transform, "ModelDragArea", screen.ModelPic.Width - 2 * SlotOverPicture, screen.ModelPic.Height, depth: 2);
         UISpace.SetPosition(drag.Transform, screen.ModelPic.VirtualCenter);
         UIFactory.Collider(drag.SceneObject);
         UIEventListener.Get(drag.SceneObject).OnDrag = panel.OnDragModelBtn;

@@ -24,6 +24,7 @@ public static partial class HudTemplates
     public const int BarWidth = 132;
     public const int BarHeight = 14;
     public const float Margin = 8f;
+    public const float DayPillShift = 40f;
 
     /// <summary>Registers the HUD's screens under their descriptors (the backpack is the item screens').</summary>
     public static void RegisterAll()
@@ -64,12 +65,13 @@ public static partial class HudTemplates
         logic.PoisonPicRoot = StateIcon(grid.Transform, "PoisonPicRoot", "zhongdu", 1);
         logic.SickPicRoot = StateIcon(grid.Transform, "SickPicRoot", "shengbing", 2);
 
-        var top = Corner(root.Transform, "DayRoot", UIAnchor.Side.Top, 0, -Margin);
+        // A little right of the middle, so the pills keep clear of the status card on a 4:3 window.
+        var top = Corner(root.Transform, "DayRoot", UIAnchor.Side.Top, DayPillShift, -Margin);
         Pill(top.Transform, "DayBg", 120, 28, -14);
         logic.DayTimeLabel = WidgetKit.Text(top.Transform, "DayTimeLabel", "", 17, 0, -14, 3, bold: true);
         logic.DayTimeLabel.SupportEncoding = true;
         var time = UIFactory.Object("TimeRoot", top.Transform, 0, -34);
-        Pill(time.Transform, "TimeBg", 176, 24, -12);
+        Pill(time.Transform, "TimeBg", 150, 24, -12);
         logic.TimeLabel = WidgetKit.Text(time.Transform, "TimeLabel", "", 15, 0, -12, 3, color: UISkin.CountdownColor, bold: true);
         logic.TimeRoot = time;
 

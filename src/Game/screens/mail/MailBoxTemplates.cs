@@ -70,8 +70,8 @@ internal static class MailBoxTemplates
         UIFactory.Sprite(t, "MailIcon", MenuIcons.Shop, 28, 28, -RowWidth / 2f + 24, 0, depth: 4);
         row.NameLabel = WidgetKit.Text(t, "NameLabel", "", 18, -RowWidth / 2f + 46, 0, 4, UIPivot.Left);
         row.TipPic = UIFactory.Sprite(t, "TipPic", UISkin.Circle, 16, 16, RowWidth / 2f - 18, 0, depth: 5, color: Color.FromHex("e5483b"));
-        row.SelectPic = UIFactory.Sprite(t, "SelectPic", UISkin.Frame, RowWidth + 6, RowHeight + 6, depth: 6, color: UISkin.TitleColor,
-            type: UISpriteType.Sliced);
+        // The frame sits behind the row and shows as a border round it.
+        row.SelectPic = UIFactory.Sprite(t, "SelectPic", UISkin.White, RowWidth + 8, RowHeight + 8, depth: 2, color: UISkin.TitleColor);
         bg.SceneObject.AddComponent(row);
         return bg.SceneObject;
     }

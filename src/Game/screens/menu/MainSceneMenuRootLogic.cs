@@ -14,7 +14,7 @@ public sealed class MainSceneMenuRootLogic : UIBase<MainSceneMenuRootLogic>
     public const string NewGameText = "NEW GAME";
     public const string ContinueText = "CONTINUE";
     /// <summary>The tutorial step that waits for the upgrade button.</summary>
-    public const int ClickUpgradeBtnStep = 31;
+    public const int ClickUpgradeBtnStep = (int)TUTORIAL_STEP.CLICK_UPGRADE_BTN;
 
     public UILabel NewGameLabel = null!;
     public SceneObject BottomGirde = null!;

@@ -14,7 +14,6 @@ public static class EnvironmentShaders
     public const string Water = "Custom/Water";
     public const string ShadowProjector = "Custom/ShadowProjectorShader";
     public const string ShadowMat = "Hidden/ShadowMat";
-    public const string Brush = "Custom/Brush";
     public const string FogOfWar = "Custom/MapFogEffect";
     public const string Folder = "Shaders";
 
@@ -24,7 +23,6 @@ public static class EnvironmentShaders
         Program(CamRain, "cam_rain.fs");
         Program(Water, "water.fs", "water.vs", ShaderBlend.Alpha, new Dictionary<string, string> { ["WATERMODE"] = "Refractive" });
         Program(ShadowProjector, "shadow_projector.fs", blend: ShaderBlend.Multiply);
-        Program(Brush, "brush.fs", blend: ShaderBlend.Alpha);
         Program(FogOfWar, "fog_of_war.fs");
         // The shadow casters are drawn flat in the material's colour.
         Shader.Register(ShadowMat, ShaderKind.Unlit);

@@ -33,6 +33,7 @@ public sealed class HighWeatherEffect : WeatherEffectBase
     public float fogType;
 
     private MainPlayerCtl? mMainPlayer;
+    private bool mOnBuiltInFog;
     private float fov;
     private float near;
     private float aspect;
@@ -67,6 +68,7 @@ public sealed class HighWeatherEffect : WeatherEffectBase
         base.ResetWeather(type);
         var row = CurEffectData;
         RenderSettings.Current.Fog = false;
+        mOnBuiltInFog = false;
         if (row == null) return;
         FogColor = row.CFogColor;
         FloorFogColor = row.CFloorFogColor;
@@ -92,10 +94,19 @@ public sealed class HighWeatherEffect : WeatherEffectBase
     public static bool WantsRain(WEATHER_TYPE type, string sceneName) =>
         type is WEATHER_TYPE.RAIN or WEATHER_TYPE.SNOW && !sceneName.Contains("snow", StringComparison.Ordinal);
 
-    protected override Material? PrepareImage(Camera camera)
+    protected override Material? PrepareImage(Camera camera) => PrepareFog(camera);
+
+    /// <summary>The fog material with this frame's corner rays and values, or none (then the built-in fog is on).</summary>
+    public Material? PrepareFog(Camera camera)
     {
         var material = EffectMaterial;
-        if (material == null) return null;
+        if (material == null)
+        {
+            // No fog program (missing, or it did not compile): the built-in fog of the same row stands in.
+            if (!mOnBuiltInFog && CurEffectData is { } row) ApplyBuiltInFog(row);
+            mOnBuiltInFog = true;
+            return null;
+        }
         material.SetMatrix("_FrustumCornersRay", FrustumCorners(camera.Transform.Right, camera.Transform.Up, camera.Transform.Forward, near,
             halfHeight, aspect));
         material.SetFloat("_FogDensity", FogDensity);

@@ -18,11 +18,7 @@ public sealed class LowWeatherEffect : WeatherEffectBase
         base.ResetWeather(type);
         var row = CurEffectData;
         if (row == null) return;
-        var settings = RenderSettings.Current;
-        settings.Fog = true;
-        settings.FogColor = row.CFogColor;
-        settings.FogStartDistance = 0f;
-        settings.FogEndDistance = row.FogDis;
+        ApplyBuiltInFog(row);
         if (type is WEATHER_TYPE.SNOW or WEATHER_TYPE.RAIN)
         {
             RainPic = EnvironmentTextures.Load(HighWeatherEffect.RainTexturePath);

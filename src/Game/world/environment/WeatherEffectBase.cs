@@ -66,6 +66,16 @@ public abstract class WeatherEffectBase : ImageEffect
         MapWeatherLook.ApplyLight(mCurEffectData);
     }
 
+    /// <summary>The built-in distance fog in the row's colour, from the camera to the row's fog distance.</summary>
+    protected static void ApplyBuiltInFog(WeatherEffectData row)
+    {
+        var settings = RenderSettings.Current;
+        settings.Fog = true;
+        settings.FogColor = row.CFogColor;
+        settings.FogStartDistance = 0f;
+        settings.FogEndDistance = row.FogDis;
+    }
+
     /// <summary>Copies the picture unchanged without a material.</summary>
     protected override Material? PrepareImage(Camera camera) => EffectMaterial;
 }

@@ -38,6 +38,7 @@ public static partial class MapSceneBuilder
     {
         var land = new MapLandscape(map);
         CreateLight();
+        if (IsNightMap(map)) NightLamp.Create();
         var floors = CreateGround(land);
         CreateLake(land);
         CreateEdgeWalls(land);
@@ -76,6 +77,9 @@ public static partial class MapSceneBuilder
         MapWeatherLook.Apply(WEATHER_TYPE.SUN);
         new SceneObject(nameof(PlainSceneController)).AddComponent<PlainSceneController>();
     }
+
+    /// <summary>A map's night form: its scene is the day scene's with "Night" in its name.</summary>
+    public static bool IsNightMap(MapData map) => map.SceneName.Contains("Night", StringComparison.Ordinal);
 
     private static void CreateLight()
     {

@@ -9,7 +9,7 @@ namespace Game.World;
 public partial class BuildingItemObj
 {
     /// <summary>Tutorial step completed by the build screen opening.</summary>
-    public const int WAIT_BUILD_PAGE_OPEN = 23;
+    public const int WAIT_BUILD_PAGE_OPEN = (int)TUTORIAL_STEP.WAIT_BUILD_PAGE_OPEN;
     public const string UnlockClipName = "UnlockItem";
     private const float PlayerPosStopDistance = 0.1f;
     private const int ClearWorkText = 1004;

@@ -127,7 +127,7 @@ public sealed class FakeObjLogic
         else
         {
             Attach(part.Transform, FakeObj.Transform);
-            PartBinding.RebuildBones(FakeObj, part);
+            ParvoSimpleBundleTool.RebuildBones(FakeObj, part);
         }
         part.SetLayerRecursively(Layer);
         mPlayerModelObjData.LoadModelFinished(mesh, part);

@@ -48,7 +48,7 @@ public static class PreviewTemplates
         var root = new SceneObject("PlayerFakeRoot") { Layer = (int)LAYER_DEFINE.FAKEOBJ };
         var skeletonHolder = new SceneObject("Skeleton", root.Transform);
         PlayerSkeleton.Build(skeletonHolder.Transform);
-        skeletonHolder.AddComponent<TransDicts>().Build(skeletonHolder.Transform);
+        skeletonHolder.AddComponent<TransDicts>().Build(PlayerSkeleton.BoneList(skeletonHolder.Transform));
         var animator = root.AddComponent<Animator>();
         animator.Controller = PlayerAnimatorBuilder.Build(animator);
         return root;

@@ -17,7 +17,7 @@ public sealed class ChooseMapBottomRootLogic : UIBase<ChooseMapBottomRootLogic>
     public const float DragPixelsPerMetre = 32f;
 
     /// <summary>The map tutorial's step that waits for a tap on a node.</summary>
-    public const int ClickMapTargetStep = 28;
+    public const int ClickMapTargetStep = (int)TUTORIAL_STEP.CLICK_MAP_TARGET;
 
     public float PinchRate = -0.8f;
     private bool mIsPress;

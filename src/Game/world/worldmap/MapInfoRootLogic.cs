@@ -14,7 +14,7 @@ public sealed partial class MapInfoRootLogic : UIBase<MapInfoRootLogic>
 {
     public const int MaxThreat = 5;
     /// <summary>The map tutorial's step that waits for the run button.</summary>
-    public const int ClickRunStep = 29;
+    public const int ClickRunStep = (int)TUTORIAL_STEP.CLICK_RUN;
     public const string LoadingPicName = "loading1";
 
     public UILabel MapNameLabel = null!, MapDescLabel = null!;

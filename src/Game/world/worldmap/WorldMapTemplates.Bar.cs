@@ -50,19 +50,20 @@ internal static partial class WorldMapTemplates
         UIFactory.Anchor(left, UIAnchor.Side.TopLeft, 26, -23);
         logic.DateLabel = WidgetKit.Text(left.Transform, "DateLabel", "DAY1", 24, 0, 0, 3, UIPivot.Left, UISkin.TitleColor, bold: true);
         logic.DateLabel.SupportEncoding = true;
-        var energy = UIFactory.Button(left.Transform, "EnergyBtn", UISkin.White, 250, 36, 230, 0, logic.OnClickEnergyBtn, depth: 2,
+        // The bar is laid out to fit the narrowest window (640 UI units wide at 4:3) between the day and the money.
+        var energy = UIFactory.Button(left.Transform, "EnergyBtn", UISkin.White, 196, 36, 178, 0, logic.OnClickEnergyBtn, depth: 2,
             color: new Color(1f, 1f, 1f, 0f));
-        UIFactory.Sprite(energy.Transform, "Icon", "minimap_shandian", 30, 30, -108, 0, depth: 5);
-        logic.EnergyLinePic = WidgetKit.Bar(energy.Transform, "EnergyLine", 170, 22, -4, 0, 3, Color.FromHex("f2c230"));
-        logic.EnergyValLabel = WidgetKit.Text(energy.Transform, "EnergyValLabel", "100/100", 16, -4, 0, 6, bold: true, color: Color.White);
-        logic.EnergyTimeLabel = WidgetKit.Text(energy.Transform, "EnergyTimeLabel", "", 15, 110, 0, 6, UIPivot.Left, UISkin.CountdownColor);
-        UIFactory.Sprite(energy.Transform, "Plus", UISkin.Circle, 22, 22, 96, 0, depth: 5, color: Color.FromHex("6abf4b"));
-        WidgetKit.Text(energy.Transform, "PlusMark", "+", 18, 96, 1, 6, bold: true, color: Color.White);
+        UIFactory.Sprite(energy.Transform, "Icon", "minimap_shandian", 28, 28, -83, 0, depth: 5);
+        logic.EnergyLinePic = WidgetKit.Bar(energy.Transform, "EnergyLine", 124, 22, -8, 0, 3, Color.FromHex("f2c230"));
+        logic.EnergyValLabel = WidgetKit.Text(energy.Transform, "EnergyValLabel", "100/100", 16, -8, 0, 6, bold: true, color: Color.White);
+        logic.EnergyTimeLabel = WidgetKit.Text(energy.Transform, "EnergyTimeLabel", "", 15, 88, 0, 6, UIPivot.Left, UISkin.CountdownColor);
+        UIFactory.Sprite(energy.Transform, "Plus", UISkin.Circle, 22, 22, 72, 0, depth: 5, color: Color.FromHex("6abf4b"));
+        WidgetKit.Text(energy.Transform, "PlusMark", "+", 18, 72, 1, 6, bold: true, color: Color.White);
 
         var right = UIFactory.Object("Right", root.Transform);
         UIFactory.Anchor(right, UIAnchor.Side.TopRight, -16, -23);
-        logic.DiamondValLabel = Money(right.Transform, "Diamond", "icon_diamond", -330, logic.OnClickDiamondBtn);
-        logic.GoldValLabel = Money(right.Transform, "Gold", "icon_gold", -200, logic.OnClickGoldBtn);
+        logic.DiamondValLabel = Money(right.Transform, "Diamond", "icon_diamond", -266, logic.OnClickDiamondBtn);
+        logic.GoldValLabel = Money(right.Transform, "Gold", "icon_gold", -158, logic.OnClickGoldBtn);
         var shop = UIFactory.Button(right.Transform, "ShopBtn", UISkin.ButtonBlue, 40, 40, -80, 0, logic.OnClickShopBtn, depth: 3);
         UIFactory.Sprite(shop.Transform, "Icon", MenuIcons.Shop, 28, 28, depth: 4);
         logic.ShopTipRoot = WidgetKit.Badge(shop.Transform, "ShopTip", 16, 16, 6);
@@ -75,15 +76,16 @@ internal static partial class WorldMapTemplates
         logic.HomePic = Pointer(root.Transform, "HomePic", UISkin.Circle, Color.FromHex("6abf4b"), "HOME", false);
         logic.HomePic.Height = 2.5f;
         logic.TipsPic = Pointer(root.Transform, "TipsPic", UISkin.Circle, Color.FromHex("f2c230"), "BONUS", true);
+        logic.TipsPic.Height = logic.PlayerPic.Height;
         root.AddComponent(logic);
         return root;
     }
 
     private static UILabel Money(Transform parent, string name, string icon, float x, Action onClick)
     {
-        var btn = UIFactory.Button(parent, name + "Btn", UISkin.White, 118, 32, x, 0, onClick, depth: 2, color: new Color(0f, 0f, 0f, 0.35f));
-        UIFactory.Sprite(btn.Transform, "Icon", icon, 26, 26, -44, 0, depth: 4);
-        return WidgetKit.Text(btn.Transform, name + "ValLabel", "0", 18, -26, 0, 4, UIPivot.Left, Color.White, bold: true);
+        var btn = UIFactory.Button(parent, name + "Btn", UISkin.White, 100, 32, x, 0, onClick, depth: 2, color: new Color(0f, 0f, 0f, 0.35f));
+        UIFactory.Sprite(btn.Transform, "Icon", icon, 24, 24, -36, 0, depth: 4);
+        return WidgetKit.Text(btn.Transform, name + "ValLabel", "0", 18, -20, 0, 4, UIPivot.Left, Color.White, bold: true);
     }
 
     /// <summary>A pin over an object: a coloured disc with a caption, and a label under it when it has one.</summary>

@@ -36,6 +36,8 @@ internal static partial class WorldMapTemplates
         BuildTimeLock(w, logic);
         BuildItemLock(w, logic);
         BuildDownload(w, logic);
+        // The views share one place; Reset shows the one the node calls for.
+        foreach (var view in new[] { logic.UnlockRoot, logic.TimeLockRoot, logic.ItemLockRoot, logic.DownloadRoot }) view.SetActive(false);
         root.AddComponent(logic);
         return root;
     }

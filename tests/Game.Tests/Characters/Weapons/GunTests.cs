@@ -200,6 +200,28 @@ public sealed class GunTests : IDisposable
     }
 
     [Fact]
+    public void The_fire_key_holds_the_trigger_and_the_reload_key_reloads()
+    {
+        var equip = DataManager.GetEquipDataById(Pistol)!;
+        mFx.Equip(Pistol);
+        mFx.Host.RunSeconds(1f);
+        mFx.Host.HoldInput(s => s.SetKey(Key.Fire, true));
+        Assert.True(mFx.RunUntil(() => Gun.CurBullet <= equip.BulletNum - 2, 3f));
+        mFx.Host.HoldInput(null);
+        mFx.Host.NextFrameInput(s => s.SetKey(Key.Fire, false));
+        mFx.Host.RunFrames(2);
+        Assert.False(mFx.Scene.Input.IsPressFire);
+        int left = Gun.CurBullet;
+        mFx.Host.RunSeconds(1f);
+        Assert.Equal(left, Gun.CurBullet);
+
+        mFx.Host.NextFrameInput(s => s.SetKey(Key.Reload, true));
+        mFx.Host.RunFrame();
+        Assert.Equal(PLAYER_FIGHTING_STATE.RELOAD, mPlayer.CurFightingState);
+        Assert.True(mFx.RunUntil(() => Gun.CurBullet == equip.BulletNum, equip.ReloadTimeS + 0.5f));
+    }
+
+    [Fact]
     public void A_scripted_player_shoots_a_target_dead_reloading_on_the_way()
     {
         var equip = DataManager.GetEquipDataById(Rifle)!;

@@ -88,4 +88,26 @@ public sealed class BuildScreenTests
         Assert.Equal(6, bag.GetItemStackNumById(Wood));
         Assert.Equal(1, bag.GetItemStackNumById(Stone));
     }
+
+    [Fact]
+    public void BuildingThatNeedsAnAxeSaysSoWithoutOneAndStartsNothing()
+    {
+        var (run, _) = AtHome();
+        using var __ = run;
+        var bench = run.Manager.CurSceneManager!.CurSceneItemObjList.OfType<BuildingItemObj>().Single(b => b.Kind == BUILDING_TYPE.ITEM_HOUSE);
+        var bag = run.Player.BackPackContainer;
+        bag.AddItem(Stack(Wood, 15));
+        bag.AddItem(Stack(Stone, 8));
+        bag.AddItem(Stack(200009, 2));
+        bench.ArrivedAction();
+        run.Frames(2);
+        Assert.True(BuildingRootLogic.Instance!.CanBuild);
+        run.Tap("BuildBtn");
+        run.Frames(2);
+        Assert.False(BuildingRootLogic.IsActive);
+        Assert.Contains(SystemTipRootLogic.Instance!.UsingLineList, l => l.TipLabel.Text == DataManager.GetTextById(2002));
+        run.Frames(60 * 10);
+        Assert.False(bench.IsComplete);
+        Assert.Equal(15, bag.GetItemStackNumById(Wood));
+    }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Game.Core;
 using Game.Items;
 using Game.Tests.Flow;
+using Game.World;
 using static Game.Tests.Items.Crafting.HomeRun;
 
 namespace Game.Tests.Items.Crafting;
@@ -164,5 +165,28 @@ public sealed class WorkShopTests
         run.Tap("CloseBtn");
         run.Frames(2);
         Assert.False(run.Host.Runtime.Time.IsPaused);
+    }
+
+    [Fact]
+    public void BuiltWorkshopsOpenTheirOwnScreensWithTheirRecipes()
+    {
+        using var run = HomeRun.Start();
+        var buildings = run.Manager.CurSceneManager!.CurSceneItemObjList.OfType<BuildingItemObj>().ToList();
+        var bench = buildings.Single(b => b.Kind == BUILDING_TYPE.ITEM_HOUSE);
+        bench.CurData!.HP = 100;
+        bench.ArrivedAction();
+        run.Frames(2);
+        Assert.True(PackWorkShopRootLogic.IsActive, "the workbench opens the quick workshop");
+        Assert.Equal(bench.CurBuildingData!.ProduceIdList[0], PackWorkShopRootLogic.Instance!.CurItemData!.ID);
+        Assert.Equal(BUILDING_TYPE.ITEM_HOUSE, (BUILDING_TYPE)PackWorkShopRootLogic.Instance.CurBuildingData!.ID);
+        run.Tap("CloseBtn");
+        run.Frames(2);
+
+        var forge = buildings.Single(b => b.Kind == BUILDING_TYPE.IRON_HOUSE);
+        forge.CurData!.HP = 100;
+        forge.ArrivedAction();
+        run.Frames(2);
+        Assert.True(WorkShopRootLogic.IsActive, "the forge opens its workshop");
+        Assert.Equal(forge.CurBuildingData!.ProduceIdList[0], WorkShopRootLogic.Instance!.CurItemData!.ID);
     }
 }

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Characters;
+namespace Game.Core;
 
 /// <summary>The bone dictionary of a character's skeleton: every bone by name, as part models bind to them.</summary>
 public sealed class TransDicts : Component
@@ -17,11 +17,11 @@ public sealed class TransDicts : Component
         if (mTransDict.Count == 0) FillFromBoneList();
     }
 
-    /// <summary>Lists the player skeleton's bones built under skeleton and files each under its name.</summary>
-    public void Build(Transform skeleton)
+    /// <summary>Takes the skeleton's bones and files each under its name.</summary>
+    public void Build(IEnumerable<Transform> bones)
     {
         boneList.Clear();
-        boneList.AddRange(PlayerSkeleton.BoneList(skeleton));
+        boneList.AddRange(bones);
         mTransDict.Clear();
         FillFromBoneList();
     }

@@ -1,7 +1,6 @@
 using Engine;
-using Game.Core;
 
-namespace Game.Characters;
+namespace Game.Core;
 
 /// <summary>
 /// The skin of a body-part model, made of rigid segments: the model's children, in order, each follow one bone
