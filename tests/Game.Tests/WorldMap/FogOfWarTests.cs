@@ -36,6 +36,21 @@ public sealed class FogOfWarTests
     }
 
     [Fact]
+    public void TheBandFadesAcrossTheSegmentAndStopsAtItsEnds()
+    {
+        var pic = new FogPicture(64);
+        GenerateFOVPic.PicSize = 64;
+        GenerateFOVPic.DrawRect(10, 20, 40, 20, 4, pic);
+        Assert.Equal(1f, pic.Get(25, 20));
+        Assert.Equal(0.75f, pic.Get(25, 22), 4);
+        Assert.Equal(0f, pic.Get(5, 20));
+        Assert.Equal(0f, pic.Get(45, 20));
+        Assert.Equal(0f, pic.Get(25, 25));
+        Assert.Equal(1L, GenerateFOVPic.GetCross((0, 0), (1, 0), (0, 1)));
+        Assert.Equal(0L, GenerateFOVPic.GetCross((0, 0), (2, 2), (5, 5)));
+    }
+
+    [Fact]
     public void AnEmptyListLeavesTheWholePictureClear()
     {
         var pic = GenerateFOVPic.CreatePic(new List<Vector2>(), 4, 16);

@@ -98,25 +98,41 @@ public static class GenerateFOVPic
             }
     }
 
-    /// <summary>The band of half-width Width around the segment, fading with the distance from it.</summary>
+    /// <summary>
+    /// The band of half-width Width around the segment, fading with the distance from it. A pixel is in the band
+    /// when it lies between the two lines across the segment's ends and between the two lines along it offset by
+    /// the band's whole-pixel half-width (on a line counts as between: its side test is 0).
+    /// </summary>
     public static void DrawRect(int startX, int startY, int endX, int endY, int Width, FogPicture targetPic)
     {
         int dx = endX - startX, dy = endY - startY;
         long len2 = (long)dx * dx + (long)dy * dy;
-        if (len2 == 0) return;
+        if (len2 == 0 || Width <= 0) return;
+        var across = Vector2.Normalize(new Vector2(-dy, dx)) * Width;
+        int nx = (int)MathF.Floor(across.X), ny = (int)MathF.Floor(across.Y);
         int x0 = Math.Clamp(Math.Min(startX, endX) - Width, 0, PicSize), x1 = Math.Clamp(Math.Max(startX, endX) + Width, 0, PicSize);
         int y0 = Math.Clamp(Math.Min(startY, endY) - Width, 0, PicSize), y1 = Math.Clamp(Math.Max(startY, endY) + Width, 0, PicSize);
-        float w2 = (float)Width * Width;
+        float scale = (float)Width * Width * len2;
         for (int y = y0; y < y1; y++)
             for (int x = x0; x < x1; x++)
             {
-                long along = (long)(x - startX) * dx + (long)(y - startY) * dy;
-                if (along < 0 || along > len2) continue;
-                long across = (long)-dy * (x - startX) + (long)dx * (y - startY);
-                float a = 1f - MathF.Abs(across * (float)across / (w2 * len2));
+                // Across the ends: the lines through start + n and end - n, along n.
+                long c1 = GetCross((startX + nx, startY + ny), (startX + 2 * nx, startY + 2 * ny), (x, y));
+                long c2 = GetCross((endX - nx, endY - ny), (endX, endY), (x, y));
+                if (c1 * c2 > 0) continue;
+                // Along the segment: the lines through start - n and end + n, along d.
+                long c3 = GetCross((startX - nx, startY - ny), (endX - nx, endY - ny), (x, y));
+                long c4 = GetCross((endX + nx, endY + ny), (endX + nx + dx, endY + ny + dy), (x, y));
+                if (c3 * c4 > 0) continue;
+                long q = (long)-dy * (x - startX) + (long)dx * (y - startY);
+                float a = 1f - MathF.Abs(q * (float)q / scale);
                 if (a > 0f) targetPic.Offer(x, y, a);
             }
     }
+
+    /// <summary>Which side of the line from p1 to p2 the point p lies on (0 on it), on integers.</summary>
+    public static long GetCross((int X, int Y) p1, (int X, int Y) p2, (int X, int Y) p) =>
+        (long)(p.Y - p1.Y) * (p2.X - p1.X) - (long)(p.X - p1.X) * (p2.Y - p1.Y);
 
     /// <summary>Fills the inside of the integer polygon (the last row and column are left to the outline).</summary>
     public static void DrawPolygon(List<Vector2> posList, FogPicture pic)

@@ -41,4 +41,30 @@ public sealed class FirstTaskTests
         Assert.False(PackWorkShopRootLogic.IsActive);
         Assert.False(run.Host.Runtime.Time.IsPaused, "the map runs again");
     }
+
+    [Fact]
+    public void AFinishedPieceWaitsForRoomWithOneTipAndComesOutOnceThereIsRoom()
+    {
+        using var run = HomeRun.Start();
+        var bag = run.Player.BackPackContainer;
+        bag.AddItem(Stack(Wood, 3));
+        bag.AddItem(Stack(Stone, 2));
+        run.Tap("WorkShopBtn");
+        run.Frames(2);
+        run.Tap("ProduceBtn");
+        FillBag(bag);
+        var tips = SystemTipRootLogic.Instance;
+        int before = tips?.UsingLineList.Count(l => l.TipLabel.Text == DataManager.GetTextById(2001)) ?? 0;
+        run.Frames(60 * 12);
+        Assert.Equal(0, bag.GetItemStackNumById(StoneAxe));
+        Assert.Single(run.Player.GetProduceDataGameDataList(BUILDING_TYPE.BAG));
+        int shown = SystemTipRootLogic.Instance!.UsingLineList.Count(l => l.TipLabel.Text == DataManager.GetTextById(2001))
+                    + SystemTipRootLogic.Instance.QueuedCount;
+        Assert.Equal(before + 1, shown);
+
+        bag.SetItemByIndex(0, new ItemDataGameData(ITEM_CONTAINER_TYPE.BACK_PACK));
+        run.Frames(2);
+        Assert.Equal(1, bag.GetItemStackNumById(StoneAxe));
+        Assert.Empty(run.Player.GetProduceDataGameDataList(BUILDING_TYPE.BAG));
+    }
 }
