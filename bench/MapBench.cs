@@ -23,23 +23,9 @@ public static class MapBench
         var (host, manager, map) = EnterBusiest();
 
         for (int i = 0; i < 30; i++) host.RunFrame();
-        // ALLOC_PROBE=1 lists what 20,000 more frames allocate, by type, before the timed frames.
-        if (Environment.GetEnvironmentVariable("ALLOC_PROBE") == "1")
-        {
-            using var probe = new AllocProbe();
-            for (int i = 0; i < 20000; i++) host.RunFrame();
-            probe.Print(25);
-        }
-        var times = new double[Frames];
+        ProbeWhenAsked(host, 20000);
         var gen = new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        var (times, bytes) = TimeFrames(host, Frames);
         var sorted = times.OrderBy(t => t).ToArray();
         Console.WriteLine($"frame: mean {times.Average():F3} ms, worst {sorted[^1]:F3} ms, 99th percentile {sorted[Frames * 99 / 100]:F3} ms over {Frames} frames");
         Console.WriteLine($"allocated: {bytes / (double)Frames:F0} bytes per frame; collections gen0 {GC.CollectionCount(0) - gen[0]}, " +
@@ -54,6 +40,29 @@ public static class MapBench
             if (manager.GetNearestItemObj(points[i & 255]) != null) found++;
         double us = sw.Elapsed.TotalMilliseconds * 1000.0 / Queries;
         Console.WriteLine($"nearest-object query: {us:F2} µs per query ({found * 100 / Queries}% found something)");
+    }
+
+    /// <summary>With ALLOC_PROBE=1, lists by type what that many more frames allocate (before the timed frames).</summary>
+    public static void ProbeWhenAsked(HeadlessHost host, int frames)
+    {
+        if (Environment.GetEnvironmentVariable("ALLOC_PROBE") != "1") return;
+        using var probe = new AllocProbe();
+        for (int i = 0; i < frames; i++) host.RunFrame();
+        probe.Print(25);
+    }
+
+    /// <summary>Runs the frames: the milliseconds of each and the bytes allocated over all of them.</summary>
+    public static (double[] Times, long Bytes) TimeFrames(HeadlessHost host, int frames)
+    {
+        var times = new double[frames];
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return (times, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
 
     /// <summary>

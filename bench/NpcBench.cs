@@ -39,21 +39,8 @@ public static class NpcBench
         Console.WriteLine($"{npcs.Length} NPCs within {Spread} m of the player");
 
         for (int i = 0; i < 120; i++) host.RunFrame();
-        if (Environment.GetEnvironmentVariable("ALLOC_PROBE") == "1")
-        {
-            using var probe = new AllocProbe();
-            for (int i = 0; i < 6000; i++) host.RunFrame();
-            probe.Print(25);
-        }
-        var times = new double[Frames];
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        MapBench.ProbeWhenAsked(host, 6000);
+        var (times, bytes) = MapBench.TimeFrames(host, Frames);
         var states = npcs.Where(n => !n.IsDie).GroupBy(n => n.AILogic!.CurState).Select(g => $"{g.Key} {g.Count()}");
         Console.WriteLine($"frame: mean {times.Average():F3} ms, worst {times.Max():F3} ms over {Frames} frames; " +
             $"{bytes / (double)Frames:F0} bytes allocated per frame");

@@ -141,4 +141,25 @@ public sealed class WaterAndShadowTests
         GameServices.MapEffects.SetRealTimeShadow(false);
         Assert.False(shadow.ShadowProjector.Enabled);
     }
+
+    [Fact]
+    public void TheWaterAndFogPassesAllocateNothingOnceWarm()
+    {
+        using var world = new WorldFixture();
+        EnvironmentSetup.Install();
+        world.Enter(100301);
+        world.Host.RunFrame();
+        var water = SceneObject.Find("Water")!.GetComponent<WaterTest>()!;
+        var high = Camera.Main!.GetComponent<HighWeatherEffect>()!;
+        // The first pass makes the water's cameras and pictures and the fog's values; later frames reuse them.
+        water.BeforeRender();
+        high.PrepareFog(Camera.Main!);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++)
+        {
+            water.BeforeRender();
+            high.PrepareFog(Camera.Main!);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

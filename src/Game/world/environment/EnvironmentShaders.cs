@@ -16,6 +16,7 @@ public static class EnvironmentShaders
     public const string ShadowMat = "Hidden/ShadowMat";
     public const string FogOfWar = "Custom/MapFogEffect";
     public const string Folder = "Shaders";
+    private const string StandardVertex = "standard.vs";
 
     public static void RegisterAll()
     {
@@ -28,12 +29,13 @@ public static class EnvironmentShaders
         Shader.Register(ShadowMat, ShaderKind.Unlit);
     }
 
-    private static void Program(string name, string fragmentFile, string? vertexFile = null, ShaderBlend blend = ShaderBlend.Opaque,
+    /// <summary>Every program has a vertex stage of ours (the standard one unless it names its own), so none leans on the renderer's.</summary>
+    private static void Program(string name, string fragmentFile, string vertexFile = StandardVertex, ShaderBlend blend = ShaderBlend.Opaque,
         IReadOnlyDictionary<string, string>? tags = null)
     {
         string? fragment = Read(fragmentFile);
-        string? vertex = vertexFile != null ? Read(vertexFile) : null;
-        if (fragment == null || (vertexFile != null && vertex == null)) return;
+        string? vertex = Read(vertexFile);
+        if (fragment == null || vertex == null) return;
         Shader.RegisterProgram(name, fragment, vertex, blend, tags);
     }
 

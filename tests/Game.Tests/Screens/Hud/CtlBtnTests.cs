@@ -152,6 +152,19 @@ public sealed class CtlBtnTests : IDisposable
         Assert.Equal(factor, panel.ShopEffectTw.Factor);
     }
 
+    [Fact]
+    public void HidingTheCollectButtonLetsGoOfAPressItHeldEvenWhenItsHolderWasHiddenFirst()
+    {
+        SpawnPlayer();
+        var panel = OpenPanel();
+        var input = MainPlayerInputCtl.Instance!;
+        input.OnPressCollectBtn(true);
+        panel.CollectBtnRoot.SetActive(false);
+        Assert.True(input.IsPressCollectBtn);
+        panel.DisableCollectBtn();
+        Assert.False(input.IsPressCollectBtn);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

@@ -117,6 +117,23 @@ public sealed class TutorialOverlayTests
     }
 
     [Fact]
+    public void AWidgetPutBackUnderAHolderHiddenMeanwhileComesBackWithTheHolder()
+    {
+        using var run = new GameRun().AtMainMenu();
+        var target = Target(run, UIAnchor.Side.Center);
+        var holder = target.Transform.Parent!.SceneObject;
+        TutorialUIRootLogic.ShowChangePannelTutorial(target.SceneObject, new List<UIWidget> { target }, 80, 40, "", SCREEN_DIRECTION.TOP,
+            true, true, true, true, true);
+        run.Frames(2);
+        holder.SetActive(false);
+        Assert.True(target.SceneObject.ActiveInHierarchy);
+        TutorialUIRootLogic.CloseWindow();
+        Assert.False(target.SceneObject.ActiveInHierarchy);
+        holder.SetActive(true);
+        Assert.True(target.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheOwnHookWaitsItsTimeOnRealTimeAndFiresOnce()
     {
         using var run = new GameRun().AtMainMenu();
