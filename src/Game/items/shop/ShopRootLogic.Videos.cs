@@ -7,11 +7,8 @@ namespace Game.Items;
 // its end.
 public sealed partial class ShopRootLogic
 {
-    /// <summary>
-    /// Diamonds of the third diamond video. It is in scale with the other videos (5 and 10): a few thousand would
-    /// buy every offer and speed-up of the game at once.
-    /// </summary>
-    public const int GemVideoReward = 50;
+    /// <summary>Diamonds of the third diamond video, the shop's big reward.</summary>
+    public const int GemVideoReward = 5000;
 
     public void OnClickDiamondBuyBtn() => Video(() => AddDiamond(5, "You have earned <color=orange>5</color> diamonds."));
     public void WatchVideoDiamond() => Video(() => AddDiamond(10, null));
