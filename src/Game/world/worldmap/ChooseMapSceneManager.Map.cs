@@ -62,10 +62,14 @@ public partial class ChooseMapSceneManager
                 item.Reset(state, NodeLayer);
             }
         ChooseMapBaseRootLogic.Instance?.FlashFollowObj();
-        if (GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.MAP_TUTORIAL) == false) TutorialManager.ShowTutorial(TUTORIAL_STEP.CLICK_MAP_TARGET);
-        var store = Runtime.Current.Store;
-        if (store.GetInt(LocalDataKeys.RateFlag, 0) == 0 && GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.MAP_TUTORIAL) != false)
-            RateRootLogic.ShowOnce();
+        // Decided once: the map tutorial's first step marks the tutorial finished as it starts, and the rate prompt
+        // must not open over it in the same arrival.
+        if (GameServices.Process?.IsTutorialFinish(TUTORIAL_TYPE.MAP_TUTORIAL) == false)
+        {
+            TutorialManager.ShowTutorial(TUTORIAL_STEP.CLICK_MAP_TARGET);
+            Platform.showFullScreenSmall();
+        }
+        else if (Runtime.Current.Store.GetInt(LocalDataKeys.RateFlag, 0) == 0) RateRootLogic.ShowOnce();
         else Platform.showFullScreenSmall();
     }
 

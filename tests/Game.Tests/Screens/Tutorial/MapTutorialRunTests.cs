@@ -18,6 +18,9 @@ public sealed class MapTutorialRunTests
         run.Frames(3);
         Assert.Equal(TUTORIAL_STEP.CLICK_MAP_TARGET, TutorialManager.CurStep);
         Assert.True(run.Manager.IsTutorialFinish(TUTORIAL_TYPE.MAP_TUTORIAL));
+        // The tutorial marks itself finished as it starts; the rate prompt still waits for a later arrival.
+        Assert.False(run.UI.CheckUIExit(UIInfo.RateRoot));
+        Assert.Equal(0, run.Store.GetInt(LocalDataKeys.RateFlag, 0));
         var overlay = TutorialUIRootLogic.Instance!;
         Assert.True(TutorialUIRootLogic.IsActive);
         Assert.NotNull(overlay.CurInfo);
