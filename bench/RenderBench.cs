@@ -41,6 +41,8 @@ public static class RenderBench
         try
         {
             GameApp.Start(runtime);
+            // RENDER_EFFECTS=off measures with the settings' effects switch off (the LOW class).
+            if (Environment.GetEnvironmentVariable("RENDER_EFFECTS") == "off") GameSettingData.SetEffect(false);
             Step(runtime, renderer, 600, () => GameManager.Instance?.CurSceneManager?.CurMapData?.MapTypeE == MAP_TYPE.MAIN_SCENE);
             if (Environment.GetEnvironmentVariable("RENDER_TOP") == "1")
             {

@@ -107,8 +107,10 @@ public sealed unsafe partial class RaylibRenderer
     private void DrawProjectors(Camera camera, RenderWorld world, RenderSettings settings)
     {
         if (camera.ReplacementMaterial != null) return;
-        foreach (var projector in world.Projectors)
+        var projectors = world.Projectors;
+        for (int p = 0; p < projectors.Count; p++)
         {
+            var projector = projectors[p];
             if (!projector.IsActiveAndEnabled || projector.Material is not { } material || material.Shader.Kind != ShaderKind.Program) continue;
             var program = CustomProgram(material.Shader);
             if (program == null) continue;
